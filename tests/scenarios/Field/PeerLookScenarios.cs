@@ -14,7 +14,7 @@ namespace Ostrel.Scenarios.Field;
 /// a hair of its choosing, and meet in the empire's first field: each screen shows the other in its class's body and
 /// everyday clothes, with its weapon, its face and its hair in the colour chosen, as the other shows itself. The guardian
 /// takes a leather hood and a leather top from its mail and puts each on from the card that offers it: both screens then
-/// show the hood where its hair was and the leather top in place of its own.
+/// show the hood where its hair was and the leather top in place of its own, and, once it takes the top off again, its own.
 /// </summary>
 /// <remarks>
 /// Both players play in frames of a tenth of a second of the realm's clock, since both windows draw every frame; the
@@ -33,6 +33,9 @@ public sealed class PeerLookScenarios : RealmScenario
     private static readonly string[] Pieces = ["가죽 두건", "가죽 상의"];
     private const string Card = "UI_EquipDirectlyItem";
     private const string Menu = "UI_MenuMain";
+    private const string Equipment = "UI_CharacterInfo";
+    private const string WornTop = "Equip_TOP/UI_ItemSlot_Cell/Icon/Image";
+    private const string TakeOff = "PopupLeft/ItemInfo/Buttons/Bottom/Equip";
 
     /// <summary>The looks both players make: the mage's third face and fourth (silver) hair, the guardian's second face and third (red) hair.</summary>
     private const string MageLooks = "class=1000003 face=Face_03 hair=Hair_04 head=- weapon=Weapon_Magician_01";
@@ -70,18 +73,20 @@ public sealed class PeerLookScenarios : RealmScenario
 
     /// <summary>
     /// Plays both until each screen shows both characters built, and wearing the parts <paramref name="mageLooks"/> and
-    /// <paramref name="guardianLooks"/> name, and gives what each screen shows of each.
+    /// <paramref name="guardianLooks"/> name, the mage in its everyday clothes and the guardian in <paramref name="guardianClothes"/>,
+    /// and gives what each screen shows of each.
     /// </summary>
     private static (View MageBySelf, View MageByOther, View GuardianBySelf, View GuardianByOther) Look(Player mage, Player guardian,
-        string mageLooks, string guardianLooks)
+        string mageLooks, string guardianLooks, string guardianClothes)
     {
         View mageBySelf = new(null, null, null), mageByOther = mageBySelf, guardianBySelf = mageBySelf, guardianByOther = mageBySelf;
-        static bool As(View view, string expected) => view.Wears == expected + " model=True flash=False";
+        static bool As(View view, string looks, string clothes) => view.Wears == looks + " model=True flash=False" && view.Dressed == clothes;
         TwoPlayers.PlayBoth(mage, () =>
         {
             (mageBySelf, mageByOther) = (View.Of(mage, Mage), View.Of(guardian, Mage));
             (guardianBySelf, guardianByOther) = (View.Of(guardian, Guardian), View.Of(mage, Guardian));
-            return As(mageBySelf, mageLooks) && As(mageByOther, mageLooks) && As(guardianBySelf, guardianLooks) && As(guardianByOther, guardianLooks);
+            return As(mageBySelf, mageLooks, MageClothes) && As(mageByOther, mageLooks, MageClothes)
+                && As(guardianBySelf, guardianLooks, guardianClothes) && As(guardianByOther, guardianLooks, guardianClothes);
         }, $"both characters as made on both screens (the mage as itself {mageBySelf}, as seen {mageByOther}; "
             + $"the guardian as itself {guardianBySelf}, as seen {guardianByOther})", timeout: 40);
         return (mageBySelf, mageByOther, guardianBySelf, guardianByOther);
@@ -115,7 +120,7 @@ public sealed class PeerLookScenarios : RealmScenario
         long[] mageMember = [TwoPlayers.Online(Realm, Mage).Account.MasterNo];
         using var guardian = Make("가디언", Guardian, face: 2, hair: 3, at: (660, 0), beside: true, playing: mageMember);
 
-        var met = Look(mage, guardian, MageLooks, GuardianLooks);
+        var met = Look(mage, guardian, MageLooks, GuardianLooks, GuardianClothes);
         // Each screen paints the other's body, face, hair and clothes as the other paints itself: the mage's hair silver,
         // the guardian's red, each in its class's everyday clothes.
         Assert.Equal("body=character_body_magician face=B2825C hair=D2D6E0 head=-", met.MageBySelf.Paints);
@@ -173,10 +178,25 @@ public sealed class PeerLookScenarios : RealmScenario
 
         // The flashes over, both screens show the hood where the hair was and the leather top over the guardian's own.
         guardian.Wait(4, frameTime: 0.5);
-        var dressed = Look(mage, guardian, MageLooks, HoodedGuardianLooks);
+        var dressed = Look(mage, guardian, MageLooks, HoodedGuardianLooks, DressedGuardianClothes);
         Assert.Equal("body=character_body_guardian face=D6AA80 hair=- head=704E30", dressed.GuardianBySelf.Paints);
         Assert.Equal(DressedGuardianClothes, dressed.GuardianBySelf.Dressed);
         Assert.Equal(dressed.GuardianBySelf, dressed.GuardianByOther);
         ScenarioPictures.Capture(mage, "peers-the-dressed-guardian-seen-by-the-mage.png");
+
+        // The guardian takes the top off again in its bag: both screens show its own everyday top once more.
+        guardian.Click(MenuShortcut);
+        guardian.Until(s => s.Shows(Menu), timeout: 10);
+        guardian.Click("UI_MenuMain//Equipment/Normal");
+        guardian.Until(s => s.Shows(WornTop), timeout: 10, expectation: "the leather top worn on the equipment page");
+        guardian.Click(WornTop);
+        guardian.Until(s => s.Text(TakeOff) == "해제", timeout: 10, expectation: "the worn top's popup");
+        guardian.Click(TakeOff);
+        guardian.Until(s => !s.Shows(WornTop), timeout: 10, expectation: "the top taken off");
+        guardian.Press(Key.Escape);
+        guardian.Until(s => !s.Shows(Equipment), timeout: 10, expectation: "the menu again");
+        guardian.Press(Key.Escape);
+        var undressed = Look(mage, guardian, MageLooks, HoodedGuardianLooks, GuardianClothes);
+        Assert.Equal(undressed.GuardianBySelf, undressed.GuardianByOther);
     }
 }
