@@ -130,14 +130,15 @@ public sealed class PeerLookScenarios : RealmScenario
         Assert.Equal(GuardianClothes, met.GuardianBySelf.Dressed);
         Assert.Equal(met.GuardianBySelf, met.GuardianByOther);
 
-        // The guardian steps back towards the cameras, so that the mage's screen shows its face and hair from the front; then
-        // the mage steps aside and back, to stand beside it for the guardian's screen. Each stands facing alike on both screens.
-        guardian.Hold(Key.S, 0.5);
+        // The guardian steps aside and back towards the cameras, so that the mage's screen shows its face and hair from the
+        // front beside the mage; then the mage steps back to stand beside it, for the guardian's screen. Each stands facing
+        // alike on both screens.
+        guardian.Hold(Key.D, 0.35);
+        guardian.Hold(Key.S, 0.3);
         StandAlike(mage, guardian, Guardian);
         mage.Wait(1);
         ScenarioPictures.Capture(mage, "peers-the-guardian-seen-by-the-mage.png");
-        mage.Hold(Key.A, 0.6);
-        mage.Hold(Key.S, 0.5);
+        mage.Hold(Key.S, 0.3);
         StandAlike(mage, guardian, Mage);
         guardian.Wait(1);
         ScenarioPictures.Capture(guardian, "peers-the-mage-seen-by-the-guardian.png");
