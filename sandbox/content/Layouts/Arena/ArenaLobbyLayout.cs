@@ -115,7 +115,12 @@ public static class ArenaLobbyLayout
         var participationDot = Badge().Named("ParticipationDot");
         participationDot.SceneObject.SetActive(false);
         score.m_ParticipationRewardIndicator = participationDot.SceneObject;
-        var panel = Panel(column, Row(Theme.Space.S, Caption("참여 보상"), participationDot)).Named("ScorePanel").Sized(SCORE_PANEL_WIDTH);
+        // The participation reward's place: a gift before its caption, so the line reads as the reward's mark (its red
+        // dot beside it while one is due) and not as a caption left over under the buttons.
+        var gift = Node("Gift");
+        Picture(gift, "gift", Theme.Gold).Sized(22, 22);
+        var participation = Row(Theme.Space.S, gift.GetComponent<Image>()!, Caption("참여 보상"), participationDot).Named("Participation");
+        var panel = Panel(column, Divider(), participation).Named("ScorePanel").Sized(SCORE_PANEL_WIDTH);
         return panel;
     }
 
