@@ -71,6 +71,36 @@ public sealed class FieldBossTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheBossTakesNoNoticeOfAPlayerOutsideItsZoneThoughWithinItsReach()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            client.Keep<SC_BossBattlePos>(CSID.SC_BossBattlePos);
+            Entry.Join(client, archer.charNo, SandboxRules.SECOND_MAP_EMPIRE);
+            var world = _sandbox.Servers.World;
+            lock (world.Sync)
+            {
+                // At the south corner of its round, 3 m from its home in the middle of its zone (radius 10).
+                var boss = world.OnlineCharacter(archer.charNo)!.Field!.Roamers.Single(FieldBossHandlers.IsFieldBoss);
+                boss.Position = new Pos3D { fX = -6, fZ = 35 };
+            }
+
+            // 11.5 m from the zone's middle, 8.5 m from the boss: within its notice range, outside its zone.
+            MoveTo(client, archer.charNo, -6, 26.5f);
+            _clock.Advance(SandboxRules.AGGRO_INTERVAL);
+            client.Settle();
+            Assert.DoesNotContain(client.TakeAll(0), p => p is SC_BossBattlePos);
+
+            // Two steps on, inside the zone: the battle begins there.
+            MoveTo(client, archer.charNo, -6, 28.5f);
+            _clock.Advance(SandboxRules.AGGRO_INTERVAL);
+            var begun = client.TakeThrough<SC_BossBattlePos>().OfType<SC_BossBattlePos>().Single();
+            Assert.Equal((true, -6f, 28.5f), (begun.isBattleState, begun.battleStartPos.fX, begun.battleStartPos.fZ));
+        }
+    }
+
+    [Fact]
     public void ACallForSupportReachesTheRealmInTheFieldAndBringsTheAnswererOnceACoolTime()
     {
         var (caller, archer, _) = Entry.Play(_sandbox.Servers, "archer");

@@ -69,7 +69,7 @@ public sealed class MonsterAggroHandlers(GameActor actor) : GameFeature(actor)
         foreach (var player in room.Players)
         {
             float d = Distance(player.Position, roamer.Position);
-            if (d <= best && player.Character is not null)
+            if (d <= best && player.Character is not null && FieldBossHandlers.MayNotice(room, roamer, player.Position))
                 (best, nearest) = (d, player);
         }
         if (nearest is null)

@@ -26,6 +26,15 @@ public sealed class FieldBossHandlers(GameActor actor) : GameFeature(actor)
     public static bool IsFieldBoss(Roamer roamer) => CombatTables.Monster(roamer.Placement.MobIndex)?.Type == E_MOB_TYPE.FIELD_BOSS;
 
     /// <summary>
+    /// Whether the monster may turn on a player standing at <paramref name="at"/> within its notice range: any monster
+    /// may, a field boss only inside its zone. Its players count as in its battle from the zone's inner radius on, so a
+    /// fight begun beyond it (the boss at the edge of its round, the player at the edge of its notice) would give them
+    /// no battle, no bar and no chase.
+    /// </summary>
+    public static bool MayNotice(FieldRoom room, Roamer monster, Pos3D at) =>
+        !IsFieldBoss(monster) || MapZones.Covers(room.MapIndex, monster.Placement.ZoneId, at);
+
+    /// <summary>
     /// A monster turned on <paramref name="target"/>; for a field boss the field hears that its battle began where the
     /// target stands, the ground the boss comes to fight it on. The clients move the boss's zone there, and a player counts
     /// as in that battle from within the zone's inner radius: the boss's own spot, up to its notice range away, would leave
