@@ -16,6 +16,12 @@ public static class CinemaLayouts
 {
     public const float BarHeight = 96;
 
+    // The subtitle's band runs wider than its text, so that the band's faded ends lie beyond the words; it stands a
+    // little above the foot of the screen, inside the lower bar when the bars are shown.
+    private const float SubtitleWidth = 1200;
+    private const float SubtitleHeight = 84;
+    private const float SubtitleLift = 6;
+
     public static LayoutRecipe Mask { get; } = LayoutRecipe.Of(nameof(UI_CinemaMask), BuildMask, _ => { });
 
     public static LayoutRecipe Subtitle { get; } = LayoutRecipe.Of(nameof(UI_CinemaSubtitle), BuildSubtitle, SampleSubtitle);
@@ -76,13 +82,21 @@ public static class CinemaLayouts
     {
         var root = Overlay<UI_CinemaSubtitle>(UIFrame.Layer.MOVIE_SCENE, overlay =>
         {
+            // A dark band that fades out towards its ends keeps the line readable over a bright sky or snow, with or
+            // without the letterbox bars under it.
             var frame = Node("Frame");
-            frame.Rect().Pin(new Vector2(0.5f, 0), new Vector2(1000, BarHeight));
-            overlay.subtitle = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter).Named("Subtitle");
+            Picture(frame, UiSpriteCatalog.Band, Color.Black.WithAlpha(0.62f)).RaycastTarget = false;
+            frame.Rect().Pin(new Vector2(0.5f, 0), new Vector2(SubtitleWidth, SubtitleHeight), new Vector2(0, SubtitleLift));
+            overlay.subtitle = Label("", Theme.FontSize.Title, Theme.Text, TextAnchor.MiddleCenter).Named("Subtitle");
             overlay.subtitle.HorizontalOverflow = LineWrap.Wrap;
-            overlay.subtitle.SceneObject.AddComponent<Outline>();
+            var rim = overlay.subtitle.SceneObject.AddComponent<Outline>();
+            rim.EffectColor = Color.Black.WithAlpha(0.85f);
+            rim.EffectDistance = new Vector2(1.5f, -1.5f);
             Adopt(frame, [overlay.subtitle]);
-            ((RectTransform)overlay.subtitle.Transform).Stretch(Theme.Space.S);
+            var text = (RectTransform)overlay.subtitle.Transform;
+            text.Stretch(Theme.Space.S);
+            text.OffsetMin = new Vector2(SubtitleWidth / 5, Theme.Space.S);
+            text.OffsetMax = new Vector2(-SubtitleWidth / 5, -Theme.Space.S);
             return frame.Rect();
         });
         return root.Animated();

@@ -21,7 +21,8 @@ public static class DebugConsoleLayout
     private const int LabelCount = 14;
 
     private const int TestColumns = 6;
-    private static readonly Vector2 TestButtonSize = new(196, 40);
+    // Six buttons a row fill the window's width, less its margins and the gaps between them.
+    private static readonly Vector2 TestButtonSize = new(MathF.Floor((1280 - 2 * Theme.Space.S - (TestColumns + 1) * Theme.Space.S) / TestColumns), 40);
 
     private static readonly Vector2 ButtonSize = new(120, 60);
 
@@ -57,7 +58,15 @@ public static class DebugConsoleLayout
         var clear = Button("지우기", console.OnClickClear).Named("Clear");
         var list = LineList(console);
         var tests = TestPage(out var testsHeight);
-        Adopt(frame, [close, size, clear, list, tests]);
+        var band = Band();
+        var well = Well();
+        var testWell = Well();
+        Adopt(frame, [band, well, testWell, close, size, clear, list, tests]);
+        band.Stretch();
+        band.AnchorMin = new Vector2(0, 1);
+        band.Pivot = new Vector2(0.5f, 1);
+        band.OffsetMin = new Vector2(Theme.Space.XS, -(ButtonSize.Y + Theme.Space.M));
+        band.OffsetMax = new Vector2(-Theme.Space.XS, -Theme.Space.XS);
         ((RectTransform)close.Transform).Pin(new Vector2(0, 1), ButtonSize, new Vector2(Theme.Space.S, -Theme.Space.S));
         ((RectTransform)size.Transform).Pin(Vector2.One, new Vector2(Theme.Size.ButtonMinWidth, Theme.Size.ButtonHeight), new Vector2(-(Theme.Size.ButtonMinWidth + Theme.Space.L), -Theme.Space.S));
         ((RectTransform)clear.Transform).Pin(Vector2.One, new Vector2(Theme.Size.ButtonMinWidth, Theme.Size.ButtonHeight), new Vector2(-Theme.Space.S, -Theme.Space.S));
@@ -65,7 +74,30 @@ public static class DebugConsoleLayout
         listRect.Stretch(Theme.Space.S);
         listRect.OffsetMin = new Vector2(Theme.Space.S, testsHeight + Theme.Space.M);
         listRect.OffsetMax = new Vector2(-Theme.Space.S, -(ButtonSize.Y + Theme.Space.M));
+        // The lines lie in a dark recess of their own, and the test page's buttons on a tray below it.
+        well.Stretch();
+        well.OffsetMin = listRect.OffsetMin - new Vector2(0, Theme.Space.XS);
+        well.OffsetMax = listRect.OffsetMax + new Vector2(0, Theme.Space.XS);
+        testWell.Stretch();
+        testWell.AnchorMax = new Vector2(1, 0);
+        testWell.OffsetMin = new Vector2(Theme.Space.S, Theme.Space.XS);
+        testWell.OffsetMax = new Vector2(-Theme.Space.S, testsHeight + Theme.Space.S);
         return back;
+    }
+
+    /// <summary>The gold-lit strip along the window's top, behind its buttons.</summary>
+    private static RectTransform Band()
+    {
+        var node = Node("Band");
+        Picture(node, UiSpriteCatalog.Header).RaycastTarget = false;
+        return node.Rect();
+    }
+
+    private static RectTransform Well()
+    {
+        var node = Node("Well");
+        Picture(node, UiSpriteCatalog.Input, Color.White.WithAlpha(0.85f)).RaycastTarget = false;
+        return node.Rect();
     }
 
     /// <summary>The platform test page: one small button per operation, in rows along the window's bottom.</summary>
@@ -155,6 +187,9 @@ public static class DebugConsoleLayout
         console.AddTextLine("게임 서버에 연결했습니다 : 127.0.0.1:7101", Color.White);
         console.HandleLog("SC_FieldInfo arrived before the scene was ready", "", LogLevel.Warning);
         console.HandleLog("Can't find UI component at prefab UI_Unknown", "at UIManager.CreateFromLayout", LogLevel.Error);
-        console.AddTextLine(new string('=', 60) + " 긴 줄은 110자마다 나뉘고, 이어지는 줄은 네 칸 들여 씁니다. " + new string('-', 60), Color.Yellow);
+        console.AddTextLine("[패치] 리소스 목록을 받았습니다 : 묶음 42개, 새로 받을 묶음 3개 (scene-field_sample, ui_prefab, character_common)", Color.White);
+        console.HandleLog("Texture atlas page 3 is full; the glyph was drawn into a new page of the font atlas",
+            "at GlyphAtlas.Rasterise (Font font, Char glyph) at Label.Rebuild () at CanvasSystem.LateUpdate ()", LogLevel.Warning);
+        console.AddTextLine("필드 1001에 들어왔습니다 : 위치 (39.0, 0.0, 34.4), 주변 몬스터 6마리", Color.White);
     }
 }

@@ -132,15 +132,41 @@ public static class AchieveLayouts
     {
         var root = Popup<UI_AchieveReward>(width: 520, notice =>
         {
-            var burst = Picture(Node("Effect", typeof(UIEffectLoader)), "star", Theme.GoldBright).Sized(96, 96);
-            notice.effectLoader = burst.SceneObject.GetComponent<UIEffectLoader>();
+            notice.effectLoader = Burst(out var burst);
+            notice.rewardSlotHolder = MissionPieces.Reward(Theme.Size.Slot);
+            // Rows keep the star and the slot at their own sizes: in the column they were stretched across the panel.
             return Column(Theme.Space.M,
                 Label("업적 달성", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter),
-                burst,
+                Row(burst),
                 notice.title = Title(),
-                notice.rewardSlotHolder = MissionPieces.Reward(Theme.Size.Slot));
+                Row(notice.rewardSlotHolder));
         });
         return root.Animated();
+    }
+
+    /// <summary>The reached achievement's star in two soft rings of gold light, the effect loader on its place.</summary>
+    private static UIEffectLoader Burst(out Component place)
+    {
+        var node = Node("Effect", typeof(UIEffectLoader), typeof(LayoutHint));
+        Element(node).MinWidth = Element(node).PreferredWidth = Element(node).MinHeight = Element(node).PreferredHeight = BurstSize;
+        Ring(node, "Halo", BurstSize, 0.12f);
+        Ring(node, "Glow", BurstSize * 0.72f, 0.2f);
+        var star = Node("Star");
+        Picture(star, "star", Theme.GoldBright).RaycastTarget = false;
+        star.Transform.SetParent(node.Transform, worldPositionStays: false);
+        star.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(BurstSize * 0.6f, BurstSize * 0.6f));
+        place = Element(node);
+        return node.GetComponent<UIEffectLoader>()!;
+    }
+
+    private const float BurstSize = 132;
+
+    private static void Ring(SceneObject parent, string name, float size, float alpha)
+    {
+        var ring = Node(name);
+        Picture(ring, UiSpriteCatalog.Dot, Theme.Gold.WithAlpha(alpha)).RaycastTarget = false;
+        ring.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        ring.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(size, size));
     }
 
     private static SceneObject BuildDone()

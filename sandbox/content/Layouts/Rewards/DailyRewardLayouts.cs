@@ -84,7 +84,7 @@ public static class DailyRewardLayouts
             icons[day] = DayIcon(day + 1);
         board.m_rewardIcons = [.. icons];
         var rows = Enumerable.Range(0, BOARD_DAYS / BOARD_COLUMNS)
-            .Select(week => (Component)Row(Theme.Space.M, [.. icons.Skip(week * BOARD_COLUMNS).Take(BOARD_COLUMNS)]));
+            .Select(week => (Component)Row(Theme.Space.XL, [.. icons.Skip(week * BOARD_COLUMNS).Take(BOARD_COLUMNS)]));
         return Column(Theme.Space.S, [normal, returning, .. rows]);
     }
 
@@ -99,8 +99,8 @@ public static class DailyRewardLayouts
         var slot = RewardPieces.Slot(DAY_SLOT);
         slot.Transform.SetParent(place.Transform, worldPositionStays: false);
         slot.SceneObject.Rect().Stretch();
-        var check = Mark(place, "Checked", "check", Vector2.Zero, 0.6f);
-        var spark = Mark(place, "Received", "spark", Vector2.One, 0.5f);
+        var check = Claimed(place, "Checked", DAY_SLOT);
+        var spark = Mark(place, "Received", "spark", Vector2.One, DAY_SLOT * 0.5f);
         var column = Column(Theme.Space.XS, number, Element(place)).Sized(DAY_SLOT);
         Element(column.SceneObject).FlexibleWidth = 0;
         column.SceneObject.Name = "Day" + day;
@@ -113,15 +113,43 @@ public static class DailyRewardLayouts
     }
 
     /// <summary>An icon over a reward's place, pinned at <paramref name="anchor"/> and hidden until shown.</summary>
-    private static SceneObject Mark(SceneObject place, string name, string icon, Vector2 anchor, float scale)
+    private static SceneObject Mark(SceneObject place, string name, string icon, Vector2 anchor, float size)
     {
         var mark = Node(name);
         Picture(mark, icon);
         mark.Transform.SetParent(place.Transform, worldPositionStays: false);
-        mark.Rect().Pin(anchor, new Vector2(DAY_SLOT * scale, DAY_SLOT * scale));
+        mark.Rect().Pin(anchor, new Vector2(size, size));
         mark.SetActive(false);
         return mark;
     }
+
+    /// <summary>
+    /// The mark of a day already taken, hidden until shown: a veil that dims the reward and a green tick badge in its
+    /// top left corner, clear of the count in the lower right that a tick across the slot used to cover.
+    /// </summary>
+    private static SceneObject Claimed(SceneObject place, string name, float slot)
+    {
+        var mark = Node(name);
+        mark.Transform.SetParent(place.Transform, worldPositionStays: false);
+        mark.Rect().Stretch();
+        var veil = Node("Veil");
+        Picture(veil, UiSpriteCatalog.Scrim, Theme.Backdrop.WithAlpha(0.5f)).RaycastTarget = false;
+        veil.Transform.SetParent(mark.Transform, worldPositionStays: false);
+        veil.Rect().Stretch(Theme.Space.XS);
+        var size = MathF.Round(slot * 0.38f);
+        var badge = Node("Badge");
+        Picture(badge, UiSpriteCatalog.Dot, ClaimedGreen).RaycastTarget = false;
+        badge.Transform.SetParent(mark.Transform, worldPositionStays: false);
+        badge.Rect().Pin(new Vector2(0, 1), new Vector2(size, size), new Vector2(size / 2 - Theme.Space.XS, -size / 2 + Theme.Space.XS));
+        var tick = Node("Tick");
+        Picture(tick, "check").RaycastTarget = false;
+        tick.Transform.SetParent(badge.Transform, worldPositionStays: false);
+        tick.Rect().Stretch(-2);
+        mark.SetActive(false);
+        return mark;
+    }
+
+    private static readonly Color ClaimedGreen = Theme.Hex(0x3f9a44);
 
     private static Component EventTab(UI_EventReward tab)
     {
@@ -146,8 +174,8 @@ public static class DailyRewardLayouts
             slots[i] = new UI_EventReward.UI_ItemSlot
             {
                 m_uiReward = holder,
-                m_uiTagGet = MarkOn(place, "Claimed", "check", Vector2.Zero, 0.6f),
-                m_uiTagGetEffect = MarkOn(place, "Received", "spark", Vector2.One, 0.5f),
+                m_uiTagGet = Claimed(place, "Claimed", Theme.Size.Slot),
+                m_uiTagGetEffect = Mark(place, "Received", "spark", Vector2.One, Theme.Size.Slot * 0.5f),
                 m_uiTagToday = today.SceneObject,
             };
             var cell = Column(Theme.Space.XS, number, Element(place), today).Sized(Theme.Size.Slot);
@@ -157,16 +185,6 @@ public static class DailyRewardLayouts
         }
         tab.m_uiItemSlots = slots;
         return Column(Theme.Space.L, tab.m_uiTitle, tab.m_uiDesc, Row(Theme.Space.M, cells), tab.m_uiEndDate);
-    }
-
-    private static SceneObject MarkOn(SceneObject place, string name, string icon, Vector2 anchor, float scale)
-    {
-        var mark = Node(name);
-        Picture(mark, icon);
-        mark.Transform.SetParent(place.Transform, worldPositionStays: false);
-        mark.Rect().Pin(anchor, new Vector2(Theme.Size.Slot * scale, Theme.Size.Slot * scale));
-        mark.SetActive(false);
-        return mark;
     }
 
     private static void SamplePage(SceneObject copy)
