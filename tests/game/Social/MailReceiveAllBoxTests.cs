@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.UI;
 using Ostrel.Tests.Items;
 using Ostrel.Tests.UI;
 using Share;
@@ -150,5 +151,20 @@ public class MailReceiveAllBoxTests : EngineTest, IDisposable
         Assert.Equal(told, Notice);
         Assert.True(box.Closed);
         Assert.False(Mails.IsAutoRetrieving);
+    }
+    [Theory]
+    [InlineData(ItemWorld.Top, true, "item 200001")]
+    [InlineData(ItemWorld.Potion, false, "item 3000400\n(x3)")]
+    public void AMailedCellShowsTheLevelOnEquipmentAloneAndTheNameWithTheCountOtherwise(int item, bool levelShown, string name)
+    {
+        var cell = new SceneObject("MailItem", typeof(RectTransform)).AddComponent<UI_MailItemSlot>();
+        Label Text(string label) => new SceneObject(label, typeof(RectTransform), typeof(Label)).GetComponent<Label>()!;
+        cell.m_uiLevelText = Text("Level");
+        cell.m_uiGradeText = Text("Grade");
+        cell.m_uiNameText = Text("Name");
+        cell.UpdateView(new MailRetrieveInfo(9, E_RESULT.SUCCESSED) { m_newItem = m_items.Record(item, level: 7, stack: 3), m_amount = 3 });
+        Assert.Equal(levelShown, cell.m_uiLevelText.SceneObject.ActiveSelf);
+        Assert.Equal("7", cell.m_uiLevelText.Text);
+        Assert.Equal(name, cell.m_uiNameText.Text);
     }
 }

@@ -84,7 +84,8 @@ public static class MissionLayouts
             popup.m_uiDesc = Paragraph(),
             popup.m_uiRequireLevel = Caption(),
             popup.m_uiCondition = Paragraph("", TextAnchor.UpperLeft).Named("Condition"),
-            popup.m_uiRewardItem = MissionPieces.Reward(Theme.Size.Slot),
+            // In a row the reward's slot keeps its square; the column stretched it across the popup.
+            Row(popup.m_uiRewardItem = MissionPieces.Reward(Theme.Size.Slot)),
             popup.m_uiCompleted = Label("보상을 받았습니다", Theme.FontSize.Body, Theme.Positive, TextAnchor.MiddleCenter).Named("Completed"),
             popup.m_uiConditionFailed = Label("조건을 만족하지 않았습니다", Theme.FontSize.Body, Theme.Alert, TextAnchor.MiddleCenter).Named("Failed"),
             Row(Theme.Space.M,
@@ -102,9 +103,9 @@ public static class MissionLayouts
     {
         var root = Popup<UI_MissionComplete>(width: 560, notice => Column(Theme.Space.M,
             Label("미션 완료", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter),
-            notice.icon = Picture(Node("Icon"), "trophy").Sized(72, 72),
+            Row(notice.icon = Picture(Node("Icon"), "trophy").Sized(72, 72)),
             notice.title = Title(),
-            notice.rewardItem = MissionPieces.Reward(Theme.Size.Slot),
+            Row(notice.rewardItem = MissionPieces.Reward(Theme.Size.Slot)),
             notice.rewardMessage = Paragraph().Named("RewardMessage")));
         return MissionPieces.Tweened(root, root.GetComponent<UI_MissionComplete>()!);
     }

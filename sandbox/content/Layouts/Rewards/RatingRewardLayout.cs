@@ -1,5 +1,6 @@
 using Hearth;
 using Hearth.Text;
+using Hearth.UI;
 using Ostrel.UI;
 using static Ostrel.Content.Layouts.Kit;
 
@@ -13,9 +14,22 @@ public static class RatingRewardLayout
     private static SceneObject Build() =>
         Popup<UI_RatingReward>(width: 520, popup => Column(Theme.Space.L,
             Title("보상 획득"),
-            Row(popup.m_rewardIcon = RewardPieces.Icon()),
+            Row(popup.m_rewardIcon = Square(RewardPieces.Icon())),
             popup.m_message = Paragraph(alignment: TextAnchor.MiddleCenter),
             Caption("화면을 터치하면 닫힙니다."))).Animated();
+
+    /// <summary>
+    /// The icon's slot at its own size over its caption, the column no wider than the two: stretched to the row, the
+    /// reward's picture was drawn as a flat band across the popup.
+    /// </summary>
+    private static UI_RewardIcon Square(UI_RewardIcon icon)
+    {
+        var column = icon.SceneObject.GetComponent<ColumnLayout>()!;
+        column.ChildForceExpandWidth = false;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        Element(icon.SceneObject).FlexibleWidth = 0;
+        return icon;
+    }
 
     private static void Sample(SceneObject copy)
     {
