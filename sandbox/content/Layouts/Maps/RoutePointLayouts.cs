@@ -15,9 +15,9 @@ namespace Ostrel.Content.Layouts.Maps;
 /// </summary>
 public static class RoutePointLayouts
 {
-    public static LayoutRecipe RoutePoint { get; } = LayoutRecipe.Of("UI_RoutePoint", BuildRoutePoint, static _ => { });
+    public static LayoutRecipe RoutePoint { get; } = LayoutRecipe.Of("UI_RoutePoint", BuildRoutePoint, SampleRoutePoint);
 
-    public static LayoutRecipe MovedPosition { get; } = LayoutRecipe.Of(SystemDefine.MINIMAP_MOVEDPOINT_PREFAB, BuildMovedPosition, static _ => { });
+    public static LayoutRecipe MovedPosition { get; } = LayoutRecipe.Of(SystemDefine.MINIMAP_MOVEDPOINT_PREFAB, BuildMovedPosition, SampleMovedPosition);
 
     public static LayoutRecipe RoutePortal { get; } = LayoutRecipe.Of(SystemDefine.MINIMAP_PORTAL_PREFAB, BuildRoutePortal, SampleRoutePortal);
 
@@ -118,6 +118,52 @@ public static class RoutePointLayouts
         edge.EffectColor = new Color(0.06f, 0.05f, 0.04f, 0.9f);
         edge.EffectDistance = new Vector2(1.5f, -1.5f);
         return root;
+    }
+
+    /// <summary>
+    /// The gallery's route point: in the middle of the screen on a plate of the map's parchment colour, as the field
+    /// map shows it, its name over the dot, its route number, and the line running on towards the next area.
+    /// </summary>
+    private static void SampleRoutePoint(SceneObject root)
+    {
+        root.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(160, 44));
+        Plate(root, new Vector2(420, 160), new Vector2(60, -4));
+        var point = root.GetComponent<UI_AreaRoutePoint>()!;
+        point.m_areaName!.Text = "늑대 언덕";
+        point.m_areaName.Color = Theme.Area.Caution;
+        point.m_routeText!.Text = "2";
+        point.m_level!.SetActive(false);
+        point.m_questAlarmImage!.SceneObject.SetActive(false);
+        var line = point.m_lineImage!.RectTransform;
+        line.SizeDelta = new Vector2(200, line.SizeDelta.Y);
+    }
+
+    /// <summary>
+    /// The gallery's trail: on a plate of the map, the layout's dot where the player stands and a wavering row of the
+    /// same dots behind it, as the field map leaves them along the player's walk.
+    /// </summary>
+    private static void SampleMovedPosition(SceneObject root)
+    {
+        root.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(8, 8));
+        Plate(root, new Vector2(320, 120), Vector2.Zero);
+        var look = root.GetComponent<Image>()!;
+        for (var i = 0; i <= 8; i++)
+        {
+            var dot = Node("Trail" + i);
+            Kit.Picture(dot, RadarPainter.PartyMarker, look.Color).RaycastTarget = false;
+            dot.Transform.SetParent(root.Transform, worldPositionStays: false);
+            dot.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(8, 8), new Vector2(i * 16 - 64, MathF.Sin(i * 0.8f) * 14));
+        }
+    }
+
+    /// <summary>A plate of the map's colour behind a gallery sample, drawn first so that the piece stands on it.</summary>
+    private static void Plate(SceneObject root, Vector2 size, Vector2 offset)
+    {
+        var plate = Node("Plate");
+        Kit.Picture(plate, UiSpriteCatalog.Panel).RaycastTarget = false;
+        plate.Transform.SetParent(root.Transform, worldPositionStays: false);
+        plate.Transform.SetAsFirstSibling();
+        plate.Rect().Pin(new Vector2(0.5f, 0.5f), size, offset);
     }
 
     private static SceneObject BuildMovedPosition()
