@@ -41,10 +41,11 @@ public static class RoutePointLayouts
         return root;
     }
 
-    /// <summary>The gallery's marker: in the middle of the screen, without a portal, so in its off look.</summary>
+    /// <summary>The gallery's marker: in the middle of the screen on a plate of the map, without a portal, so in its off look.</summary>
     private static void SampleRoutePortal(SceneObject root)
     {
         root.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(28, 28));
+        Plate(root, new Vector2(200, 120), Vector2.Zero);
         root.GetComponent<UI_RoutePortal>()!.SetPortalInfo(null);
     }
 

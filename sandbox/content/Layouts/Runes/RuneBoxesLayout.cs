@@ -147,7 +147,7 @@ public static class RuneBoxesLayout
         var notice = copy.GetComponent<UI_NMessageBox_RuneSet>()!;
         notice.Enabled = false;
         notice.m_TextName!.Text = "불꽃 세트";
-        notice.m_TextCount!.Text = "4/3";
+        notice.m_TextCount!.Text = "3/3";
         notice.m_TextDescription!.Text = "한 유물에 불꽃 무늬 룬 세 개를 끼우면 공격력이 150 오른다.";
     }
 

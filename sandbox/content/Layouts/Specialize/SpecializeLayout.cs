@@ -99,8 +99,10 @@ public static class SpecializeLayout
         cell.m_imgIcon = icon;
         cell.m_imgSelected = SkillPieces.Selection(frame.SceneObject);
         cell.m_btnSelect = SkillPieces.Pressable(frame);
-        cell.m_imgActivated = MissionPieces.Mark(frame.SceneObject, "Activated", UiSpriteCatalog.Dot, new Vector2(0, 1), 22, Theme.Positive);
-        cell.m_imgActiveSkill = MissionPieces.Mark(frame.SceneObject, "ActiveSkill", UiSpriteCatalog.Badge, new Vector2(1, 1), 22, Theme.GoldBright);
+        // Round badges in the top corners: a green one with a tick for a specialisation in force, a dark one with a
+        // gold star for one set in an active skill slot.
+        cell.m_imgActivated = Emblem(MissionPieces.Mark(frame.SceneObject, "Activated", UiSpriteCatalog.Dot, new Vector2(0, 1), MARK, Theme.Hex(0x3f9a44)), "check", Color.White);
+        cell.m_imgActiveSkill = Emblem(MissionPieces.Mark(frame.SceneObject, "ActiveSkill", UiSpriteCatalog.Dot, new Vector2(1, 1), MARK, Theme.Hex(0x2a1d0b)), "star", Theme.GoldBright);
         // The slot a specialisation is set in reads along the foot of its icon, outlined over the art, so that it
         // never reaches into the tier below.
         var slot = Label("Active Skill 1", Theme.FontSize.Caption - 2, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Slot");
@@ -112,6 +114,18 @@ public static class SpecializeLayout
         slot.SceneObject.SetActive(false);
         cell.m_imgActiveSkillSlot = slot;
         return cell;
+    }
+
+    private const float MARK = 24;
+
+    /// <summary>Lays <paramref name="icon"/> inside a badge, so that it shows and hides with it.</summary>
+    private static Image Emblem(Image badge, string icon, Color tint)
+    {
+        var node = Node("Emblem");
+        Picture(node, icon, tint).RaycastTarget = false;
+        node.Transform.SetParent(badge.Transform, worldPositionStays: false);
+        node.Rect().Stretch(1);
+        return badge;
     }
 
     private static UI_SpecializeInfo Info(UI_Specialize screen)

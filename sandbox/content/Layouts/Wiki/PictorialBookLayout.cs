@@ -79,7 +79,8 @@ public static class PictorialBookLayout
         var tab = node.GetComponent<UI_PictorialBook_JobTab>()!;
         tab.m_SelectedTag = SkillPieces.Selection(node).SceneObject;
         tab.m_SelectedTag.SetActive(false);
-        tab.m_jobName = Label(caption, Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Name");
+        // A size under the body text's, so that the longest class name keeps clear of the pill's rounded ends.
+        tab.m_jobName = Label(caption, Theme.FontSize.Body - 2, Theme.Text, TextAnchor.MiddleCenter).Named("Name");
         tab.m_jobName.Transform.SetParent(node.Transform, worldPositionStays: false);
         tab.m_jobName.RectTransform.Stretch();
         var button = node.GetComponent<Button>()!;
