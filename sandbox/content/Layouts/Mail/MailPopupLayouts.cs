@@ -16,7 +16,7 @@ public static class MailPopupLayouts
     private const float ItemSpacing = Theme.Space.S;
 
     public static LayoutRecipe RewardList { get; } =
-        LayoutRecipe.Of("UI_MailRewardListPopup", BuildRewardList, static copy => RewardSamples.Fill(copy.GetComponent<UI_MailRewardListPopup>()!.m_ListView!, 7));
+        LayoutRecipe.Of("UI_MailRewardListPopup", BuildRewardList, static copy => RewardSamples.Fill(copy.GetComponent<UI_MailRewardListPopup>()!.m_ListView!, 12));
 
     public static LayoutRecipe ItemMailBox { get; } = LayoutRecipe.Of("UI_NMessageBox_ItemMail", BuildItemMailBox, MailSamples.FillItemMailBox);
 

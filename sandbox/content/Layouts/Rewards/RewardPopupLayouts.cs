@@ -15,7 +15,7 @@ public static class RewardPopupLayouts
     public static LayoutRecipe Single { get; } = LayoutRecipe.Of("UI_RewardPopup", BuildSingle, SampleSingle);
 
     public static LayoutRecipe Detail { get; } =
-        LayoutRecipe.Of("UI_RewardPopupDetail", BuildDetail, static copy => RewardSamples.Fill(copy.GetComponent<UI_RewardPopupDetail>()!.lstReward!, 3));
+        LayoutRecipe.Of("UI_RewardPopupDetail", BuildDetail, static copy => RewardSamples.Fill(copy.GetComponent<UI_RewardPopupDetail>()!.lstReward!, 7));
 
     public static LayoutRecipe Select { get; } =
         LayoutRecipe.Of("UI_SelectRewardPopup", BuildSelect, static copy => RewardSamples.Fill(copy.GetComponent<UI_SelectRewardPopup>()!.m_ListView!, 7));

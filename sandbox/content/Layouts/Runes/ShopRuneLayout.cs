@@ -3,6 +3,7 @@ using Hearth;
 using Hearth.Text;
 using Hearth.UI;
 using Ostrel.Content.Layouts.Shop;
+using Ostrel.Content.Layouts.Sprites;
 using Ostrel.UI;
 using static Ostrel.Content.Layouts.Kit;
 
@@ -58,6 +59,9 @@ public static class ShopRuneLayout
         shop.m_refreshButtonText = renewText;
         var bar = Row(Theme.Space.M, shop.m_shapeFilterButton, shop.m_symbolFilterButton, shop.m_nextRefreshTime.Flexible(), price.Transform.Parent!, shop.m_renewButton);
         bar.ChildAlignment = TextAnchor.MiddleLeft;
+        // The bar stands on a plate of its own, so that the renewal time reads over whatever lies behind the tab.
+        Picture(bar.SceneObject, UiSpriteCatalog.Panel).RaycastTarget = false;
+        bar.Padding = new RectOffset(Theme.Space.S, Theme.Space.XS, Theme.Space.XS, Theme.Space.XS);
         return bar.Sized(height: BAR_HEIGHT);
     }
 
