@@ -120,10 +120,15 @@ public static class ArenaMatchLayouts
             tween.to = Theme.Alert;
             tween.Enabled = false;
             status.m_tweenTextColor = tween;
+            // The arena's sign hangs from the timer's plate as a gold-rimmed medallion with the red sword in it.
             var mark = Node("Icon_Arena");
-            Picture(mark, "sword", Theme.Alert);
+            Picture(mark, UiSpriteCatalog.IconButtonFrame).RaycastTarget = false;
+            var sword = Node("Sword");
+            Picture(sword, "sword", Theme.Alert).RaycastTarget = false;
+            sword.Transform.SetParent(mark.Transform, worldPositionStays: false);
+            sword.Rect().Stretch(Theme.Space.XS);
             mark.Transform.SetParent(plate.Transform, worldPositionStays: false);
-            mark.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(32, 32), new Vector2(0, -18));
+            mark.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(32, 32), new Vector2(0, -14));
             mark.SetActive(false);
             status.m_Icon_Arena = mark;
             var row = Row(Theme.Space.M, player.Panel, plate.GetComponent<Image>()!, enemy.Panel);

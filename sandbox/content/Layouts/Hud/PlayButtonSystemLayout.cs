@@ -189,7 +189,9 @@ public static class PlayButtonSystemLayout
         time.SceneObject.AddComponent<Outline>();
         time.SceneObject.Name = "WeakenTime";
         time.Transform.SetParent(button.Transform, worldPositionStays: false);
-        time.RectTransform.Pin(new Vector2(0.5f, 1), new Vector2(ToolSize + Theme.Space.L, 20), new Vector2(0, 20));
+        // Bold and a little above the button's rim, which it touched.
+        time.FontStyle = FontStyle.Bold;
+        time.RectTransform.Pin(new Vector2(0.5f, 1), new Vector2(ToolSize + Theme.Space.L, 20), new Vector2(0, 20 + Theme.Space.XS));
         panel.m_BossWeakenRemainTimeText = time;
         return button;
     }
