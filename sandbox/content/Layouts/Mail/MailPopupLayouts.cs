@@ -26,7 +26,7 @@ public static class MailPopupLayouts
         Popup<UI_MailRewardListPopup>(width: 600, popup => Column(Theme.Space.L,
             Title("우편 보상"),
             Caption("우편에서 다음 보상을 받았습니다.", TextAnchor.MiddleCenter),
-            Row(popup.m_ListView = RewardPieces.Grid(columns: 5, rowsShown: 3).Named("Rewards")),
+            Row(popup.m_ListView = RewardPieces.WelledGrid(columns: 5, rowsShown: 3).Named("Rewards")),
             Row(PrimaryButton("확인", popup.OnClick_Close))),
             close: popup => popup.OnClick_Close);
 

@@ -121,7 +121,7 @@ public static class QuestRewardLayouts
             popup.m_rewardText = Paragraph().Named("ItemCount");
             popup.m_exp = Label("", Theme.FontSize.Body, Theme.GoldBright).Named("Exp").Sized(NumberWidth);
             popup.m_gold = Label("", Theme.FontSize.Body, Theme.GoldBright).Named("Gold").Sized(NumberWidth);
-            popup.lstReward = RewardPieces.Grid(columns: 5, rowsShown: 1).Named("Rewards");
+            popup.lstReward = RewardPieces.WelledGrid(columns: 5, rowsShown: 1).Named("Rewards");
             return Column(Theme.Space.L,
                 Title("퀘스트 보상"),
                 Row(Theme.Space.XL, Row(Theme.Space.S, Caption("경험치"), popup.m_exp), Row(Theme.Space.S, Caption("골드"), popup.m_gold)),

@@ -36,6 +36,17 @@ public static class RewardPieces
     /// </summary>
     public static UI_ScrollViewTemplate Grid(int columns, int rowsShown) => Grid(columns, rowsShown, () => Slot());
 
+    /// <summary>
+    /// A grid as <see cref="Grid(int, int)"/> over recessed empty slots in every place it shows, so that a short
+    /// reward fills the front of the rows and the rest stand empty instead of leaving a bare patch of panel.
+    /// </summary>
+    public static UI_ScrollViewTemplate WelledGrid(int columns, int rowsShown)
+    {
+        var list = Grid(columns, rowsShown);
+        Wells(list, columns * rowsShown, columns);
+        return list;
+    }
+
     private static UI_ScrollViewTemplate Grid(int columns, int rowsShown, Func<Component> slot)
     {
         var cell = new Vector2(Theme.Size.Slot, Theme.Size.Slot);
@@ -71,7 +82,7 @@ public static class RewardPieces
         scroll.Horizontal = true;
         scroll.Vertical = false;
         list.SceneObject.GetComponent<LayoutHint>()!.PreferredWidth = shown * (Theme.Size.Slot + Theme.Space.S) + Theme.Space.S;
-        Wells(list, shown);
+        Wells(list, shown, shown);
         return list;
     }
 
@@ -79,17 +90,18 @@ public static class RewardPieces
     /// Recessed empty slots where the strip's first cells stand, under its contents: the rewards cover them, and a
     /// reward with fewer items, or none, shows the rest of the row as empty slots rather than a bare gap.
     /// </summary>
-    private static void Wells(UI_ScrollViewTemplate list, int shown)
+    private static void Wells(UI_ScrollViewTemplate list, int shown, int columns)
     {
         for (int i = 0; i < shown; i++)
         {
+            var (row, column) = Math.DivRem(i, columns);
             var well = Node("Well" + i);
             Picture(well, Sprites.UiSpriteCatalog.SlotEmpty, Theme.Hex(0xffffff, 0.7f));
             var rect = well.Rect();
             rect.SetParent(list.Transform, worldPositionStays: false);
             rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
             rect.SizeDelta = new Vector2(Theme.Size.Slot, Theme.Size.Slot);
-            rect.AnchoredPosition = new Vector2(Theme.Space.S + i * (Theme.Size.Slot + Theme.Space.S), -Theme.Space.S);
+            rect.AnchoredPosition = new Vector2(Theme.Space.S + column * (Theme.Size.Slot + Theme.Space.S), -Theme.Space.S - row * (Theme.Size.Slot + Theme.Space.S));
             rect.SetSiblingIndex(i);
         }
     }

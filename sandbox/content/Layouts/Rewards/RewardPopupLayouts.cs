@@ -49,7 +49,7 @@ public static class RewardPopupLayouts
         Popup<UI_RewardPopupDetail>(width: 600, popup => Column(Theme.Space.L,
             Title("보상 목록"),
             Caption("다음 중 하나를 획득할 수 있습니다.", TextAnchor.MiddleCenter),
-            Row(popup.lstReward = RewardPieces.Grid(columns: 5, rowsShown: 2).Named("Rewards")),
+            Row(popup.lstReward = RewardPieces.WelledGrid(columns: 5, rowsShown: 2).Named("Rewards")),
             Row(popup.btnClose = PrimaryButton("확인", popup.btnClose_Click))));
 
     /// <summary>A tapped offer opens its item information, with the receive button, over the list.</summary>
@@ -58,7 +58,7 @@ public static class RewardPopupLayouts
         var root = Popup<UI_SelectRewardPopup>(width: 600, popup => Column(Theme.Space.L,
             Title("보상 선택"),
             Caption("받을 보상을 하나 고르세요.", TextAnchor.MiddleCenter),
-            Row(popup.m_ListView = RewardPieces.Grid(columns: 5, rowsShown: 2).Named("Rewards"))),
+            Row(popup.m_ListView = RewardPieces.WelledGrid(columns: 5, rowsShown: 2).Named("Rewards"))),
             close: popup => popup.OnClickClose);
         root.GetComponent<UI_SelectRewardPopup>()!.m_ItemPopupTemplate = ItemScreens.ItemInfoPopupLayout.Template(root.Transform);
         return root;

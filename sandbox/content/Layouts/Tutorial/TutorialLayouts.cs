@@ -195,7 +195,7 @@ public static class TutorialLayouts
     private static SceneObject BuildReward() =>
         Popup<UI_Tutorial_Reward>(width: 600, reward => Column(Theme.Space.L,
             Title("튜토리얼 보상"),
-            Row(reward.m_ListViewReward = RewardPieces.Grid(columns: 5, rowsShown: 1).Named("Rewards")),
+            Row(reward.m_ListViewReward = RewardPieces.WelledGrid(columns: 5, rowsShown: 1).Named("Rewards")),
             reward.m_TextMessage = Paragraph("주요 보상은 우편함으로 보냈습니다.").Named("MailNote"),
             Row(reward.m_ButtonOk = PrimaryButton("확인").Named("RewardOk"))));
 
