@@ -48,9 +48,11 @@ public static class PictorialBookSamples
     public static void FillSkillView(SceneObject copy)
     {
         var view = copy.GetComponent<UI_PictorialBook_SkillView>()!;
+        // Left to start, the preview would find no model's weapon in the gallery and hide every slot.
+        view.Enabled = false;
         view.m_skillName!.Text = "돌진 베기";
         view.m_skillDesc!.Text = "대검을 크게 휘둘러 주위의 적에게 공격력의 180% 피해를 줍니다.";
-        string[] icons = ["ICON_SKILL_Warrior_Slash", "ICON_SKILL_Warrior_Charge", "ICON_SKILL_Warrior_Charge", "ICON_SKILL_Warrior_Whirl", "ICON_SKILL_Warrior_Cleave"];
+        string[] icons = ["ICON_SKILL_Warrior_Slash", "ICON_SKILL_Warrior_Charge", "ICON_SKILL_Warrior_Roll", "ICON_SKILL_Warrior_Whirl", "ICON_SKILL_Warrior_Cleave"];
         for (int i = 0; i < view.m_skillSlot.Length; i++)
             view.m_skillSlot[i]!.m_uiIcon!.Sprite = UiSprites.Find(icons[i]);
     }
