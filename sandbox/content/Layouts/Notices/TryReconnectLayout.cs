@@ -10,9 +10,14 @@ public static class TryReconnectLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(UI_TryReconnect.LAYOUT_NAME, Build, Sample);
 
+    // On a dark band that fades out at its ends: the faint gold strip left the hot red line hard to read over the field.
     private static SceneObject Build() =>
         Overlay<UI_TryReconnect>(UIFrame.Layer.SYSTEM, notice =>
-            NoticeStrip(out notice.m_TextBoxMessage, UiSpriteCatalog.Header, new Vector2(0.5f, 0.3f), 720, UI_TryReconnect.Color_Normal));
+        {
+            var strip = NoticeStrip(out notice.m_TextBoxMessage, UiSpriteCatalog.Band, new Vector2(0.5f, 0.3f), 900, UI_TryReconnect.Color_Normal);
+            strip.Color = Color.Black.WithAlpha(0.66f);
+            return strip;
+        });
 
     private static void Sample(SceneObject copy)
     {
