@@ -27,7 +27,8 @@ public static class NpcQuestBoardLayout
         {
             var grid = Grid(3, Card);
             grid.Spacing = new Vector2(Theme.Space.M, 300 - Card);
-            grid.ChildAlignment = TextAnchor.UpperLeft;
+            // An NPC with one or two quests to give shows them in the middle of the board, not against its left edge.
+            grid.ChildAlignment = TextAnchor.UpperCenter;
             board.m_questBoardTransform = grid.SceneObject.Rect().Named("Cards");
             var holder = Node("Templates");
             var template = CardTemplate();
@@ -121,7 +122,7 @@ public static class NpcQuestBoardLayout
     {
         var board = copy.GetComponent<UI_QuestListNpcPopup>()!;
         board.Enabled = false;
-        foreach (var (name, type) in new[] { ("보급 목록", 1), ("들늑대 소탕", 2) })
+        foreach (var (name, type) in new[] { ("고갯길 전령", 0), ("보급 목록", 1), ("들늑대 소탕", 2) })
         {
             var card = EngineObject.Instantiate(board.m_questBoardItemPrefab!.SceneObject, board.m_questBoardTransform!, worldPositionStays: false);
             card.SetActive(true);
