@@ -10,14 +10,18 @@ public static class TryReconnectLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(UI_TryReconnect.LAYOUT_NAME, Build, Sample);
 
-    // On a dark band that fades out at its ends: the faint gold strip left the hot red line hard to read over the field.
+    // On the dark band of the field's notices, between its gold hairlines: the faint gold strip left the hot red line
+    // hard to read over the field.
     private static SceneObject Build() =>
         Overlay<UI_TryReconnect>(UIFrame.Layer.SYSTEM, notice =>
         {
-            var strip = NoticeStrip(out notice.m_TextBoxMessage, UiSpriteCatalog.Band, new Vector2(0.5f, 0.3f), 900, UI_TryReconnect.Color_Normal);
-            strip.Color = Color.Black.WithAlpha(0.66f);
+            var strip = NoticeStrip(out notice.m_TextBoxMessage, UiSpriteCatalog.Band, new Vector2(0.5f, 0.3f), Width, UI_TryReconnect.Color_Normal);
+            strip.Color = Theme.PanelDeep.WithAlpha(0.85f);
+            Hairlines(strip, Width - 60);
             return strip;
         });
+
+    private const float Width = 900;
 
     private static void Sample(SceneObject copy)
     {
