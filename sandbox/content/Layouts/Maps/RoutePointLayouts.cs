@@ -70,8 +70,10 @@ public static class RoutePointLayouts
         portal.m_thisRect = proto.Rect();
         // The line first, so that it runs under the rings of both portals it joins.
         portal.m_imgLine = Piece(proto, "Line", UiSpriteCatalog.Divider, new Vector2(0, 4), Vector2.Zero, new Vector2(0, 0.5f));
-        var ring = Kit.Picture(proto, RadarPainter.PartyMarker, Theme.GoldBright);
+        // A gold-rimmed stone with a glowing core: a waypoint one can press, rather than a plain map dot.
+        var ring = Kit.Picture(proto, UiSpriteCatalog.IconButtonFrame);
         ring.RaycastTarget = true;
+        Piece(proto, "Core", UiSpriteCatalog.Dot, new Vector2(14, 14), Vector2.Zero).Color = Theme.Hex(0x78c8ff);
         var button = proto.GetComponent<Button>()!;
         button.TargetGraphic = ring;
         button.OnClick.Bind(portal.OnClick_SelectPortal);
