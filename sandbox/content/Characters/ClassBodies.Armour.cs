@@ -60,7 +60,7 @@ public static partial class ClassBodies
     }
 
     /// <summary>Rings of mail: bands of two shades up a trunk, which read as links at a distance.</summary>
-    private static void MailBands(MeshBuilder b, float from, float to, Vector2 bottom, Vector2 top, Color32 light, Color32 dark, int bone, float step = 0.06f)
+    private static void MailBands(MeshBuilder b, float from, float to, Vector2 bottom, Vector2 top, Color32 light, Color32 dark, int bone, float step = 0.08f)
     {
         int bands = Math.Max(1, (int)MathF.Round((to - from) / step));
         for (int i = 0; i < bands; i++)
@@ -294,11 +294,11 @@ public static partial class ClassBodies
 
     private static void MailLeg(MeshBuilder b, ArmourSet set, int bone, float x)
     {
-        for (int i = 0; i < 9; i++)
+        for (int i = 0; i < 6; i++)
         {
-            float y0 = 0.3f + i * 0.08f, y1 = y0 + 0.08f;
-            var size0 = Vector2.Lerp(new Vector2(0.16f, 0.18f), new Vector2(0.22f, 0.24f), i / 9f);
-            var size1 = Vector2.Lerp(new Vector2(0.16f, 0.18f), new Vector2(0.22f, 0.24f), (i + 1) / 9f);
+            float y0 = 0.3f + i * 0.12f, y1 = y0 + 0.12f;
+            var size0 = Vector2.Lerp(new Vector2(0.16f, 0.18f), new Vector2(0.22f, 0.24f), i / 6f);
+            var size1 = Vector2.Lerp(new Vector2(0.16f, 0.18f), new Vector2(0.22f, 0.24f), (i + 1) / 6f);
             b.Trunk(new Vector3(x, y0, 0.005f), new Vector3(x, y1, 0.005f), size0, size1, i % 2 == 0 ? set.Cloth : MailShade(set), bone, sides: 7);
         }
     }
