@@ -82,8 +82,9 @@ public static class MissionLayouts
         Popup<UI_MissionPopup>(width: 620, popup => Column(Theme.Space.M,
             popup.m_uiTitle = Title(),
             popup.m_uiDesc = Paragraph(),
-            popup.m_uiRequireLevel = Caption(),
-            popup.m_uiCondition = Paragraph("", TextAnchor.UpperLeft).Named("Condition"),
+            // Centred under the description, as the rest of the popup is, rather than hung on its left edge.
+            popup.m_uiRequireLevel = Caption("", TextAnchor.MiddleCenter),
+            popup.m_uiCondition = Paragraph("", TextAnchor.UpperCenter).Named("Condition"),
             // In a row the reward's slot keeps its square; the column stretched it across the popup.
             Row(popup.m_uiRewardItem = MissionPieces.Reward(Theme.Size.Slot)),
             popup.m_uiCompleted = Label("보상을 받았습니다", Theme.FontSize.Body, Theme.Positive, TextAnchor.MiddleCenter).Named("Completed"),

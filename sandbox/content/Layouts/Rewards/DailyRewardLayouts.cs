@@ -184,7 +184,13 @@ public static class DailyRewardLayouts
             cells[i] = cell;
         }
         tab.m_uiItemSlots = slots;
-        return Column(Theme.Space.L, tab.m_uiTitle, tab.m_uiDesc, Row(Theme.Space.M, cells), tab.m_uiEndDate);
+        // The week's seven days stand in the middle of the tab's panel, not along its top with the lower half bare.
+        // The days hang from one top line: today's, taller by its "오늘" tag, would otherwise stand above the rest.
+        var days = Row(Theme.Space.M, cells);
+        days.ChildAlignment = TextAnchor.UpperCenter;
+        var body = Column(Theme.Space.L, Spacer(), tab.m_uiTitle, tab.m_uiDesc, days, tab.m_uiEndDate, Spacer());
+        Element(body.SceneObject).FlexibleHeight = 1;
+        return body;
     }
 
     private static void SamplePage(SceneObject copy)
