@@ -246,7 +246,7 @@ public static partial class ClassBodies
                 }
                 foreach (var (bone, x) in new[] { (LegL, -0.14f), (LegR, 0.14f) })
                 {
-                    b.Box(new Vector3(x, 0.78f, 0.09f), new Vector3(0.18f, 0.3f, 0.05f), set.Metal, bone);
+                    b.Box(new Vector3(x, 0.78f, 0.09f), new Vector3(0.18f, 0.3f, 0.05f), MeshBuilder.Scaled(set.Metal, 0.8f), bone);
                     b.Ball(new Vector3(x, 0.58f, 0.1f), new Vector3(0.17f, 0.15f, 0.1f), set.Trim, bone, sides: 8, bands: 3);
                 }
                 break;
@@ -369,9 +369,11 @@ public static partial class ClassBodies
             case ArmourSet.Cut.Plate:
             case ArmourSet.Cut.Bulwark:
                 float heavy = set.Style == ArmourSet.Cut.Bulwark ? 1.1f : 1f;
-                b.Trunk(new Vector3(x, 0f, 0.02f), new Vector3(x, 0.5f, 0.01f), new Vector2(0.25f, 0.29f) * heavy, new Vector2(0.22f, 0.25f) * heavy, set.Metal, bone, sides: 8);
+                // Greaves a shade darker than the breastplate, so that the legs do not glare in the sun.
+                var greave = MeshBuilder.Scaled(set.Metal, 0.8f);
+                b.Trunk(new Vector3(x, 0f, 0.02f), new Vector3(x, 0.5f, 0.01f), new Vector2(0.25f, 0.29f) * heavy, new Vector2(0.22f, 0.25f) * heavy, greave, bone, sides: 8);
                 b.Trunk(new Vector3(x, 0.46f, 0.01f), new Vector3(x, 0.5f, 0.01f), new Vector2(0.23f, 0.26f) * heavy, new Vector2(0.23f, 0.26f) * heavy, set.Trim, bone, sides: 8);
-                b.Ball(new Vector3(x, 0.065f, 0.14f), new Vector3(0.21f, 0.14f, 0.24f) * heavy, set.Metal, bone, sides: 6, bands: 3);
+                b.Ball(new Vector3(x, 0.065f, 0.14f), new Vector3(0.21f, 0.14f, 0.24f) * heavy, greave, bone, sides: 6, bands: 3);
                 b.Box(new Vector3(x, 0.2f, 0.13f * heavy), new Vector3(0.04f, 0.3f, 0.02f), set.Trim, bone);
                 break;
             case ArmourSet.Cut.Robe:
