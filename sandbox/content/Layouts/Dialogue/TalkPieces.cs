@@ -72,10 +72,12 @@ public static class TalkPieces
             new Vector2(-Theme.Space.XL, Theme.Space.XL));
         talk.m_nextButtonGameObj = next.SceneObject;
 
+        // Skip stands on the panel over next, in the column the speech leaves free, so that the talk covers none of the
+        // screen's own corner buttons with it.
         var skip = Button("건너뛰기", talk.OnSkipButtonClicked).Named("Skip");
-        skip.Transform.SetParent(root.Transform, worldPositionStays: false);
+        skip.Transform.SetParent(panel.Transform, worldPositionStays: false);
         ((RectTransform)skip.Transform).Pin(new Vector2(1f, 1f), new Vector2(Theme.Size.ButtonMinWidth, Theme.Size.ButtonHeight),
-            new Vector2(-Theme.Space.XL, -Theme.Space.XL));
+            new Vector2(-Theme.Space.XL, -Theme.Space.L));
         talk.m_skipButtonGameObj = skip.SceneObject;
     }
 
