@@ -284,7 +284,7 @@ public sealed class ForgedAnswerScenarios : RealmScenario
         chat.DropAsync(userNo).GetAwaiter().GetResult();
         try
         {
-            var said = Play(player, 0.1, () => player.Until(s => s.Elements.Any(e => e.Text?.Contains(ChatRefused, StringComparison.Ordinal) == true), timeout: 20,
+            var said = Play(player, 0.1, () => player.Until(s => ChatText(s).Contains(ChatRefused, StringComparison.Ordinal), timeout: 20,
                 expectation: "the chat saying its connection was refused"));
             faults.AddRange(said.Select(e => $"a refused chat connection: {e}"));
         }
@@ -296,6 +296,10 @@ public sealed class ForgedAnswerScenarios : RealmScenario
     }
 
     private static byte[] Line(object json) => Encoding.Unicode.GetBytes(System.Text.Json.JsonSerializer.Serialize(json));
+
+    // The compact chat strip breaks a long line over several of its rows, so the rows are read as one text, in order.
+    private static string ChatText(Ostrel.Driver.Screen screen) =>
+        string.Concat(screen.Elements.Where(e => !string.IsNullOrEmpty(e.Text)).Select(e => e.Path.Contains("UI_ChatSimple", StringComparison.Ordinal) ? e.Text : "\n" + e.Text + "\n"));
 
     private static string NoticeText(Ostrel.Driver.Screen screen) =>
         string.Join(" | ", screen.Elements.Where(e => e.Path.Contains(MessageBox, StringComparison.Ordinal) && !string.IsNullOrEmpty(e.Text)).Select(e => e.Text));
