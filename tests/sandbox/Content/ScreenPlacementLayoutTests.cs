@@ -21,7 +21,7 @@ namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Where screens land under the real UI root and whether they hold still: the labels over the world under the HUD and
-/// every dialog, the field's party panel (health as a bar alone), the raid's damage meter, the targeting guide and the support notice clear of the rest of the HUD, the mailbox in one place whichever tab shows,
+/// every dialog, the field's party panel (health as a bar alone) clear of the equipment offer's card and the combo count, the raid's damage meter, the targeting guide and the support notice clear of the rest of the HUD, the mailbox in one place whichever tab shows,
 /// and the power toast and the area notices under every popup.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
@@ -372,6 +372,39 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         var arrows = entries.Select(entry => entry.m_Arrow!.RectTransform.WorldRect).ToList();
         Assert.NotEmpty(arrows);
         Assert.All(arrows, arrow => Assert.False(arrow.Intersect(frame) is { Width: > 1, Height: > 1 }, $"{name} at {frame} covers the arrow {arrow}"));
+    }
+
+    /// <summary>
+    /// A full party's panel, the equipment offer's card and the combo count with its badge, all shown at once: none
+    /// lies over another, and the card covers no other piece of the field's HUD either.
+    /// </summary>
+    [Fact]
+    public void AFullPartysPanelTheEquipmentOfferAndTheComboCountCoverNoneOfOneAnother()
+    {
+        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
+        var grid = status.GetComponentInChildren<UI_PartyStatus>()!.m_partyStatusGrid!.Transform;
+        var combo = ShowOnGadgets(ComboLayouts.Display);
+        var card = (RectTransform)ShowOnGadgets(EquipSuggestionLayout.Recipe).Transform;
+        var covered = HudUnder(status, () => [card.WorldRect]);
+        Assert.True(covered.Count == 0, "under the offer's card: " + string.Join(", ", covered));
+        var slots = Enumerable.Range(0, grid.ChildCount).Select(grid.GetChild).Where(slot => slot.SceneObject.ActiveSelf)
+            .Select(slot => ((RectTransform)slot).WorldRect).ToList();
+        Assert.Equal(3, slots.Count);
+        (string Name, List<Rect> Rects)[] pieces =
+        [
+            ("the party's slots", slots),
+            ("the offer's card", [card.WorldRect]),
+            ("the combo count", [.. combo.GetComponentsInChildren<Image>().Where(image => image.SceneObject.ActiveInHierarchy)
+                .Select(image => image.RectTransform.WorldRect)]),
+        ];
+        var overlaps = (from a in pieces
+                        from b in pieces
+                        where string.CompareOrdinal(a.Name, b.Name) < 0
+                        from ra in a.Rects
+                        from rb in b.Rects
+                        where ra.Intersect(rb) is { Width: > 1, Height: > 1 }
+                        select $"{a.Name} {ra} and {b.Name} {rb}").ToList();
+        Assert.True(overlaps.Count == 0, "overlapping: " + string.Join("; ", overlaps));
     }
 
     /// <summary>The combo count with its rating badge, beside the equipment offer's card and the rest of the field's HUD.</summary>

@@ -27,18 +27,20 @@ public static class BattleStatusLayout
     private const float BuffSize = 30;
 
     /// <summary>
-    /// The party panel's top right corner, from the screen's: under the top right buttons, left of the play-type
-    /// switch and above the skill pad, so that it covers neither them nor the target frame and quest panel on the left.
+    /// The party panel's top right corner, from the screen's: under the equipment offer's card, which stands under the
+    /// top right buttons, left of the play-type switch and above the skill pad, so that it covers none of them nor the
+    /// target frame and quest panel on the left.
     /// </summary>
     internal static readonly Vector2 PartyCorner = new(
         -(Theme.Space.L + Hud.PlayButtonSystemLayout.PlayTypeWidth + Theme.Space.M),
-        -(Theme.Space.L + Hud.PlayButtonSystemLayout.TopRightHeight));
+        -(TargetStatusLayout.SlotTop + ItemScreens.EquipSuggestionLayout.Height + Theme.Space.S));
 
     /// <summary>Width of the party panel: from the target frame's right edge, a gap on, to the panel's corner.</summary>
     internal static readonly float PartyWidth =
         UIManager.WIDTH + PartyCorner.X - (TargetStatusLayout.SlotLeft + TargetStatusLayout.Width + Theme.Space.M);
 
-    private static readonly Vector2 PartySlot = new(PartyWidth, 60);
+    /// <summary>A slim line per member, so that three fit between the offer's card and the skill pad.</summary>
+    private static readonly Vector2 PartySlot = new(PartyWidth, 36);
 
     /// <summary>Indexed by the battle-state slot: in battle, caution, limited, safe.</summary>
     private static readonly (string Icon, Color Tint)[] BattleStates =
@@ -79,7 +81,7 @@ public static class BattleStatusLayout
         grid.ConstraintCount = 1;
         panel.m_partyStatusGrid = grid;
 
-        var slot = Quest.PartyMemberListPieces.Slot();
+        var slot = Quest.PartyMemberListPieces.Slot(Quest.PartyMemberListPieces.SlotScale.Slim);
         slot.Transform.SetParent(node.Transform, worldPositionStays: false);
         slot.SceneObject.SetActive(false);
         panel.m_partyStatusItemPrefab = slot.SceneObject.GetComponent<UI_PartyStatusItem>();

@@ -9,9 +9,10 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Combat;
 
 /// <summary>
-/// The combo counter, which has nothing to draw of its own, and its display on the right of the screen above the
-/// action buttons: the running count in golden digits with "HITS" beside it and the rating badge below. It stands in
-/// the room between the equipment offer's card over it, the play-type switch on its right and the action pad under it.
+/// The combo counter, which has nothing to draw of its own, and its display right of the screen's middle, beside the
+/// action pad's top: the running count in golden digits with "HITS" beside it and the rating badge below. It keeps out
+/// of the right column, which the equipment offer's card and a full party's panel fill down to the pad, and stands
+/// under the target frame and the conflict panels and over the message ticker's lines.
 /// </summary>
 public static class ComboLayouts
 {
@@ -21,8 +22,11 @@ public static class ComboLayouts
 
     private const int DigitCount = 5;
 
-    /// <summary>The display's top edge, from the screen's top: under the equipment offer's card.</summary>
-    private const float Top = TargetStatusLayout.SlotTop + ItemScreens.EquipSuggestionLayout.Height + Theme.Space.XS;
+    /// <summary>
+    /// The display's top edge, from the screen's top: level with the action pad's top button, below the tallest
+    /// conflict panel under the target frame, so that the badge ends above the ticker's first line.
+    /// </summary>
+    private const float Top = 358;
 
     /// <summary>The count over the badge, which overlaps it a little.</summary>
     private const float Spacing = -4;
@@ -30,11 +34,10 @@ public static class ComboLayouts
     private static readonly Vector2 Size = new(300, DamagePainter.ComboDigitHeight + Spacing + DamagePainter.BadgeHeight);
 
     /// <summary>
-    /// The display's right edge, from the screen's: a gap left of the play-type switch. The count and the badge keep to
-    /// that edge, so the badge starts right of the action pad's top button, under which it reaches, and a longer count
-    /// grows to the left.
+    /// The display's right edge, from the screen's: in line with the target frame's, left of the action pad's buttons.
+    /// The count and the badge keep to that edge, so a longer count grows to the left, towards the screen's middle.
     /// </summary>
-    private const float RightEdge = Theme.Space.L + Hud.PlayButtonSystemLayout.PlayTypeWidth + Theme.Space.XS;
+    private const float RightEdge = UIManager.WIDTH - (TargetStatusLayout.SlotLeft + TargetStatusLayout.Width);
 
     private static SceneObject BuildCalculator() =>
         HudFrames.Pinned("UI_Combo_Calculator", new Vector2(0.5f, 0.5f), new Vector2(10, 10), typeof(UI_Combo_Calculator));

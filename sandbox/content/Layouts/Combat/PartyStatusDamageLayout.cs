@@ -19,6 +19,9 @@ public static class PartyStatusDamageLayout
 
     private static readonly Vector2 RowSize = new(BattleStatusLayout.PartyWidth, 36);
 
+    /// <summary>The meter's top right corner: in line with the field's party panel, straight under the top right buttons.</summary>
+    private static readonly Vector2 Corner = new(BattleStatusLayout.PartyCorner.X, -TargetStatusLayout.SlotTop);
+
     /// <summary>The room the damage and its share keep at the bar's right end, clear of the name.</summary>
     private const float FigureWidth = 92;
 
@@ -39,7 +42,7 @@ public static class PartyStatusDamageLayout
     private static Component Meter(UI_PartyStatusDamage meter)
     {
         var node = Node("Meter");
-        node.Rect().Pin(Vector2.One, new Vector2(RowSize.X, Rows * RowSize.Y + (Rows - 1) * Theme.Space.XS), BattleStatusLayout.PartyCorner);
+        node.Rect().Pin(Vector2.One, new Vector2(RowSize.X, Rows * RowSize.Y + (Rows - 1) * Theme.Space.XS), Corner);
 
         var rows = Node("Rows", typeof(GridLayout));
         rows.Transform.SetParent(node.Transform, worldPositionStays: false);

@@ -13,7 +13,8 @@ namespace Ostrel.Content.Layouts.ItemScreens;
 /// <summary>
 /// The card that offers better equipment just picked up: the piece in its grade frame, its name in the grade's
 /// colour over a short reason, and the button that wears it, at the right of the field under the top right buttons,
-/// beside the target frame, clear of the kill rewards and the direction pad's touch area on the left.
+/// beside the target frame, clear of the kill rewards and the direction pad's touch area on the left. It is one slim
+/// line, so that a full party's panel fits under it above the action pad.
 /// </summary>
 public static class EquipSuggestionLayout
 {
@@ -22,12 +23,14 @@ public static class EquipSuggestionLayout
     public const string REASON = "더 좋은 장비를 얻었습니다";
     public const string EQUIP = "장착";
 
-    private const float SlotSize = 56;
+    private const float SlotSize = 48;
 
-    /// <summary>The card's height; what stands under it on the right, the combo count, starts below this.</summary>
-    public const float Height = 104;
+    /// <summary>The card's height; the party's panel starts below this.</summary>
+    public const float Height = SlotSize + 2 * Theme.Space.S;
 
-    /// <summary>From the target frame's right edge to the screen's right margin; the reason wraps to two lines.</summary>
+    private static readonly Vector2 EquipSize = new(88, 40);
+
+    /// <summary>From the target frame's right edge to the screen's right margin.</summary>
     private static readonly Vector2 Size = new(
         UIManager.WIDTH - Theme.Space.L - (Combat.TargetStatusLayout.SlotLeft + Combat.TargetStatusLayout.Width + Theme.Space.S), Height);
 
@@ -62,12 +65,11 @@ public static class EquipSuggestionLayout
         card.m_itemNameText = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft);
         card.m_itemNameText.FontStyle = FontStyle.Bold;
         card.m_itemNameText.SceneObject.Name = "Name";
-        var reason = Caption(REASON);
-        reason.Color = Theme.GoldBright;
-        var text = Column(Theme.Space.XS, card.m_itemNameText, reason).Flexible();
+        var reason = Label(REASON, Theme.FontSize.Caption - 2, Theme.GoldBright, TextAnchor.MiddleLeft);
+        var text = Column(0, card.m_itemNameText, reason).Flexible();
         var equip = PrimaryButton(EQUIP, card.OnClickOk);
         equip.SceneObject.Name = "Equip";
-        Adopt(contents, [icon.Rect().Sized(SlotSize, SlotSize), text, equip.Sized(88, Theme.Size.ButtonHeight)]);
+        Adopt(contents, [icon.Rect().Sized(SlotSize, SlotSize), text, equip.Sized(EquipSize.X, EquipSize.Y)]);
         root.Rect().AnchoredPosition = new Vector2(-Theme.Space.L, -Combat.TargetStatusLayout.SlotTop);
 
         var tweens = root.GetComponent<UIPopupTweenParam>()!;

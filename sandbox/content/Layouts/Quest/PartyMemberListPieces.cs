@@ -62,10 +62,16 @@ public static class PartyMemberListPieces
     /// One member: class emblem with its state marks over it, name and health bar (a bar only: its points are not
     /// written), and the distance on the right.
     /// </summary>
-    public static Component Slot()
+    public static Component Slot() => Slot(SlotScale.Regular);
+
+    /// <summary>One member, in the list's size or in the slim line of the field's party panel.</summary>
+    public static Component Slot(SlotScale scale)
     {
+        bool slim = scale == SlotScale.Slim;
+        float line = slim ? Combat.StateIconsPiece.IconSize : 24;
         var emblem = Node("Emblem");
-        var emblemImage = Picture(emblem, "person").Sized(44, 44);
+        float emblemSize = slim ? 28 : 44;
+        var emblemImage = Picture(emblem, "person").Sized(emblemSize, emblemSize);
         var dead = Mark(emblem, "Dead", "skull", Theme.Alert);
         var offline = Mark(emblem, "Offline", "lock", Theme.TextMuted);
         var otherMap = Mark(emblem, "OtherMap", "map", Theme.TextMuted);
@@ -76,7 +82,7 @@ public static class PartyMemberListPieces
         var nameArea = Node("NameArea");
         name.Transform.SetParent(nameArea.Transform, worldPositionStays: false);
         name.RectTransform.Stretch();
-        Element(nameArea).PreferredHeight = 24;
+        Element(nameArea).PreferredHeight = line;
         var fill = Gauge(Theme.Positive, out var gaugeText);
         gaugeText.SceneObject.SetActive(false);
         var gaugeNode = fill.Transform.Parent!.SceneObject;
@@ -84,16 +90,22 @@ public static class PartyMemberListPieces
         gauge.m_ImageGauge = fill;
         gauge.m_Message = gaugeText;
         gauge.m_TextFormat = "";
-        gauge.Sized(height: 12);
+        gauge.Sized(height: slim ? 8 : 12);
         // The bar takes what the emblem and the distance leave, however narrow the field's party panel is.
         Element(gaugeNode).MinWidth = 0;
         var states = Combat.StateIconsPiece.Row(StateIcons);
-        var top = Row(Theme.Space.XS, nameArea.Rect().Flexible(), states).Sized(height: 24);
+        var top = Row(Theme.Space.XS, nameArea.Rect().Flexible(), states).Sized(height: line);
         top.ChildAlignment = TextAnchor.MiddleRight;
-        var texts = Column(Theme.Space.XS, top, gauge).Flexible();
-        var distance = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleRight).Named("Distance").Sized(56, 24);
+        var texts = Column(slim ? 2 : Theme.Space.XS, top, gauge).Flexible();
+        var distance = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleRight).Named("Distance").Sized(slim ? 48 : 56, line);
 
         var row = ListRow(emblemImage, texts, distance).Named("Slot");
+        if (slim)
+        {
+            var group = row.SceneObject.GetComponent<RowLayout>()!;
+            group.Padding = new RectOffset(Theme.Space.S, Theme.Space.M, Theme.Space.XS, Theme.Space.XS);
+            group.Spacing = Theme.Space.S;
+        }
         var selected = Node("Selected");
         Picture(selected, UiSpriteCatalog.TileHover, Theme.GoldBright);
         selected.Transform.SetParent(row.Transform, worldPositionStays: false);
@@ -123,6 +135,13 @@ public static class PartyMemberListPieces
         item.m_FarDistanceColor = Theme.Gold;
         item.m_DeadDistanceColor = Theme.Alert;
         return row;
+    }
+
+    /// <summary>A member slot's size: the party list's, or the field panel's slim line.</summary>
+    public enum SlotScale
+    {
+        Regular,
+        Slim,
     }
 
     private static Image Mark(SceneObject emblem, string name, string icon, Color tint)
