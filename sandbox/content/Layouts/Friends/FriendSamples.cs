@@ -86,7 +86,7 @@ internal static class FriendSamples
     /// <summary>What the friend, a warrior, wears: a fine sword and most of the forest keeper's set.</summary>
     private static readonly (E_CHARACTER_EQUIP_SLOT Slot, ItemScreens.ItemSamples.Entry Item)[] Worn =
     [
-        (E_CHARACTER_EQUIP_SLOT.WEAPON, new("수호자의 장검", 4, "ICON_WEAPON_WARRIOR", Level: 40)),
+        (E_CHARACTER_EQUIP_SLOT.WEAPON, new("수호자의 장검", 4, "ICON_WEAPON_WARRIOR_4", Level: 40)),
         (E_CHARACTER_EQUIP_SLOT.TOP, new("숲지기의 상의", 3, "ICON_SET_FOREST_21", Level: 38)),
         (E_CHARACTER_EQUIP_SLOT.BOTTOMS, new("숲지기의 하의", 3, "ICON_SET_FOREST_22", Level: 38)),
         (E_CHARACTER_EQUIP_SLOT.GLOVES, new("숲지기의 장갑", 3, "ICON_SET_FOREST_23", Level: 36)),

@@ -17,15 +17,15 @@ public static class ItemSamples
 
     public static readonly Entry[] Bag =
     [
-        new("수련생의 활", 1, "ICON_WEAPON_ARCHER", Level: 12, Tag: "장착중", Kind: "무기"),
+        new("수련생의 활", 1, "ICON_WEAPON_ARCHER_1", Level: 12, Tag: "장착중", Kind: "무기"),
         new("숲지기의 상의", 3, "ICON_SET_FOREST_21", Level: 7, Kind: "상의"),
         new("숲지기의 두건", 3, "ICON_SET_FOREST_27", Level: 30, Kind: "머리"),
         new("가죽 장갑", 1, "ICON_ARMOR_23", Level: 3, Kind: "장갑"),
         new("늑대 이빨 목걸이", 2, "ICON_ARMOR_25", Level: 5, Kind: "목걸이"),
-        new("수련생의 대검", 1, "ICON_WEAPON_WARRIOR", Level: 1, Tag: "전사 전용", Kind: "무기"),
+        new("영웅의 대검", 4, "ICON_WEAPON_WARRIOR_4", Level: 1, Tag: "전사 전용", Kind: "무기"),
         new("숲지기의 장화", 3, "ICON_SET_FOREST_24", Level: 18, Kind: "신발"),
         new("구리 반지", 1, "ICON_ARMOR_26", Level: 2, Kind: "반지"),
-        new("수련생의 지팡이", 1, "ICON_WEAPON_MAGICIAN", Level: 1, Tag: "마법사 전용", Kind: "무기"),
+        new("전설의 지팡이", 5, "ICON_WEAPON_MAGICIAN_5", Level: 1, Tag: "마법사 전용", Kind: "무기"),
         new("가죽 하의", 1, "ICON_ARMOR_22", Level: 4, Kind: "하의"),
         new("숲지기의 장갑", 3, "ICON_SET_FOREST_23", Level: 9, Kind: "장갑"),
         new("가죽 두건", 1, "ICON_ARMOR_27", Level: 1, Kind: "머리"),

@@ -133,20 +133,6 @@ internal static partial class IconPainter
         }
     }
 
-    /// <summary>Every class's weapon icon in every series, named as the item table names them.</summary>
-    private static IEnumerable<(string Name, Action<SKCanvas, SKRect> Paint)> WeaponIcons()
-    {
-        foreach (var (suffix, metal, wood, shield, orb) in WeaponSeries)
-        {
-            yield return ("ICON_WEAPON_WARRIOR" + suffix, Marked(suffix, (c, r) => Greatsword(c, r, metal: metal)));
-            yield return ("ICON_WEAPON_GUARDIAN" + suffix, Marked(suffix, (c, r) => SpearAndShield(c, r, metal, shield)));
-            yield return ("ICON_WEAPON_MAGICIAN" + suffix, Marked(suffix, (c, r) => Staff(c, r, wood, orb)));
-            yield return ("ICON_WEAPON_ARCHER" + suffix, Marked(suffix, (c, r) => Bow(c, r, metal, wood)));
-            yield return ("ICON_WEAPON_TITAN" + suffix, Marked(suffix, (c, r) => Hammer(c, r, metal, wood)));
-            yield return ("ICON_WEAPON_BLADER" + suffix, Marked(suffix, (c, r) => TwinBlades(c, r, metal)));
-        }
-    }
-
     /// <summary>A series' sign in the weapon icon's empty lower right corner: a snowflake for frost, a crescent for dusk.</summary>
     private static Action<SKCanvas, SKRect> Marked(string suffix, Action<SKCanvas, SKRect> paint) => suffix switch
     {

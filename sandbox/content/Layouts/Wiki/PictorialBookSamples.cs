@@ -7,10 +7,7 @@ namespace Ostrel.Content.Layouts.Wiki;
 /// <summary>The collection book as the warrior's weapon tab shows it, and its skill preview with the warrior's skills.</summary>
 public static class PictorialBookSamples
 {
-    private static readonly (string Name, string Icon)[] Groups =
-    [
-        ("궁극의 대검", "ICON_WEAPON_WARRIOR"), ("태고의 서리 대검", "ICON_WEAPON_WARRIOR_FROST"), ("태고의 황혼 대검", "ICON_WEAPON_WARRIOR_DUSK"),
-    ];
+    private static readonly (string Name, string Series)[] Groups = [("궁극의 대검", ""), ("태고의 서리 대검", "_FROST"), ("태고의 황혼 대검", "_DUSK")];
 
     public static void Fill(SceneObject copy)
     {
@@ -21,7 +18,7 @@ public static class PictorialBookSamples
         var content = list.m_rectContent!;
         for (int i = 0; i < Groups.Length; i++)
         {
-            var (name, icon) = Groups[i];
+            var (name, series) = Groups[i];
             var row = EngineObject.Instantiate(template, content, worldPositionStays: false);
             row.SetActive(true);
             var rect = row.Rect();
@@ -33,10 +30,11 @@ public static class PictorialBookSamples
                 var slot = EngineObject.Instantiate(group.m_itemSlotTemplate!.SceneObject, group.gridLayoutGroup!.Transform, worldPositionStays: false);
                 slot.SetActive(true);
                 // A series runs from its finest grade down to the first, as the weapon rows of the item table do.
-                Show(slot.GetComponent<UI_ItemSlot>()!, icon, group.capacity - s, worn: i == 0 && s == group.capacity - 1);
+                int grade = group.capacity - s;
+                Show(slot.GetComponent<UI_ItemSlot>()!, Sprites.IconPainter.WeaponIcon("WARRIOR", series, grade), grade, worn: i == 0 && s == group.capacity - 1);
             }
         }
-        string[] worn = ["ICON_WEAPON_WARRIOR", "ICON_ARMOR_21", "ICON_ARMOR_22", "ICON_ARMOR_23", "ICON_ARMOR_24", "", "", "ICON_ARMOR_27"];
+        string[] worn = [Sprites.IconPainter.WeaponIcon("WARRIOR", "", 1), "ICON_ARMOR_21", "ICON_ARMOR_22", "ICON_ARMOR_23", "ICON_ARMOR_24", "", "", "ICON_ARMOR_27"];
         for (int s = 0; s < book.m_equipedItemSlot.Length; s++)
         {
             if (s is 5 or 6)
