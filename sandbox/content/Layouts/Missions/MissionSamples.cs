@@ -69,7 +69,7 @@ internal static class MissionSamples
     {
         var notice = copy.GetComponent<UI_MissionComplete>()!;
         notice.title!.Text = "첫 사냥";
-        notice.rewardMessage!.Text = "500 골드를 획득하였습니다.";
+        notice.rewardMessage!.Text = "1500 골드를 획득하였습니다.";
         RewardSamples.Show(notice.rewardItem!, RewardSamples.Offer[0]);
     }
 }
