@@ -23,8 +23,14 @@ public static class ConflictStations
     private const string Title = "잿빛 격전지 점령전";
 
     /// <summary>
+    /// How far left of the field's boss the camera is turned, and how near that the turn must come: the boss then stands
+    /// right of the character's head, clear of the quest list and of the top right buttons.
+    /// </summary>
+    private const float BESIDE_THE_BOSS = 10f, BOSS_TURN_WITHIN = 3f;
+
+    /// <summary>
     /// The character last played in the contested field: the game started again, its character select's start
-    /// button leads there.
+    /// button leads there, and the camera is swiped round to the field's boss across the meadow.
     /// </summary>
     public static void EnterTheContestedField(TourRun run)
     {
@@ -42,6 +48,10 @@ public static class ConflictStations
         player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect");
         player.Until(screen => InTheField(screen) && MapOf(run) == CONTESTED_FIELD, timeout: 60, expectation: "the contested field");
         player.Linger(2);
+        if (PassStations.BossAt(run) is { } boss)
+            TourWalk.FaceTowards(run, boss.X, boss.Z, BESIDE_THE_BOSS, BOSS_TURN_WITHIN);
+        // The camera settles behind the character.
+        player.Linger(0.3);
     }
 
     /// <summary>The server calls the area conquest a minute from now: the field hears it, and the conflict's panel counts down.</summary>

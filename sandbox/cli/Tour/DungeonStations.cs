@@ -16,6 +16,8 @@ public static class DungeonStations
     private const string WeekdayResult = "UI_GameResult_SpecialDungeon";
     private const string ExitPopup = "UI_Exit_Popup";
     private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string QuestList = "UI_QuestPartyList";
+    private const string TargetFrame = "UI_TargetStatus";
 
     /// <summary>The level the weekday dungeons open at, above the dungeons' own.</summary>
     private const int WEEKDAY_LEVEL = 15;
@@ -62,9 +64,14 @@ public static class DungeonStations
         player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText") && !screen.Shows("UI_LoadScene"), timeout: 90);
         player.Linger(3);
         // The fight on automatic play picks up drops and wears what is better at once: the picture waits for a moment
-        // between their notices, which lie over the target frame and the character.
+        // between their notices, which lie over the target frame and the character. A piece offered meanwhile is worn,
+        // as a player would, so that its card leaves the top right.
         player.Until(screen => !TourScreens.ShowsGrowthNotice(screen) && !screen.Shows("UI_Alarm_GetItem") && !screen.Shows("UI_Alarm_GetItem_TitleType"),
             timeout: 30, "a moment without item or growth notices", frameTime: TourRun.WaitingFrameTime);
+        TourScreens.WearTheOfferedPiece(player);
+        // Numbers rise from the struck under the HUD's frames: the picture waits, for a few seconds at most, for a
+        // moment of the fight, its target's frame up, when none lies under the quest list beside it.
+        player.Wait(8, until: screen => screen.Shows(TargetFrame) && !TourScreens.NumberUnder(screen, QuestList));
     }
 
     /// <summary>

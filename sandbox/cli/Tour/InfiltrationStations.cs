@@ -14,6 +14,13 @@ public static class InfiltrationStations
     private const string Waiting = "UI_PartyMatchWaiting";
     private const string Plain = "벨로른 평원";
 
+    /// <summary>
+    /// Where the infiltrator steps back to from the gate: a little further south than the guardian of the empire does,
+    /// since the infiltrator's turn takes two steps on towards the gate where the guardian's takes one, so that the camp's
+    /// guard captain and quartermaster stand near enough together for both tags to fall between the HUD's top panels.
+    /// </summary>
+    private static readonly (float X, float Z)[] s_backFromTheGate = [(1.5f, -6f)];
+
     /// <summary>The level infiltrations open at.</summary>
     private const int INFILTRATION_LEVEL = 40;
 
@@ -48,7 +55,8 @@ public static class InfiltrationStations
 
     /// <summary>
     /// The wait ends with no partner: the character goes alone, counts down, loads the empire's plain and gets the
-    /// plain's infiltration quest.
+    /// plain's infiltration quest. It steps back from the gate it appears at and turns to the camp's quartermaster, so
+    /// that the tags of the camp's NPCs stand between the HUD's top panels rather than across them.
     /// </summary>
     public static void Infiltrate(TourRun run)
     {
@@ -65,12 +73,13 @@ public static class InfiltrationStations
             expectation: "the infiltration quest on the HUD in the empire's plain");
         // The growth of the levels raised for the plain is announced over the field for a moment.
         TourScreens.WaitOutGrowthNotices(player);
-        player.Linger(2);
+        PassStations.LookAtTheQuartermaster(run, s_backFromTheGate);
+        player.Linger(1);
     }
 
     /// <summary>
     /// The lobby button, then the back key in the lobby, take the character home to its own field, where the
-    /// infiltration's quest, playable only in the plain, has left the HUD.
+    /// infiltration's quest, playable only in the plain, has left the HUD; it walks on through the camp's gate.
     /// </summary>
     public static void GoHome(TourRun run)
     {
@@ -79,7 +88,7 @@ public static class InfiltrationStations
         run.Player.Until(_ => MapOf(run) is not (0 or PLAIN_MAP), timeout: 60, expectation: "the character back in its own realm's field");
         run.Player.Until(InTheField, timeout: 30, expectation: "the field");
         run.Player.Until(screen => !ShowsTheQuest(screen), timeout: 10, expectation: "the infiltration quest gone from the HUD at home");
-        run.Player.Linger(1);
+        TravelStations.WalkThroughTheGate(run);
     }
 
     private static bool ShowsTheQuest(Screen screen) =>

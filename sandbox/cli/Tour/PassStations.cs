@@ -44,7 +44,6 @@ public static class PassStations
     private const string Reward = "UI_BossReward";
     private const string QuestReward = "UI_Quest_Reward";
     private const string SupportNotice = "UI_ActionSlotPad.supportRequested";
-    private const string EquipCard = "UI_EquipDirectlyItem";
     private const string SystemLine = "UI_SystemMessage";
 
     /// <summary>
@@ -101,25 +100,15 @@ public static class PassStations
         player.Wait(1);
     }
 
-    /// <summary>The guardian steps back from the camp's gate and turns to the quartermaster.</summary>
-    private static void LookAtTheQuartermaster(TourRun run)
-    {
-        TourWalk.Walk(run, s_backFromTheQuartermaster, _ => false, timeout: 30, "the camp south of the quartermaster");
-        LookAtTheNpc(run, PLAIN_MAP, QUARTERMASTER, BESIDE_THE_QUARTERMASTER);
-    }
-
     /// <summary>
-    /// Turns the camera, as a player does by a swipe, to the NPC placed on the map with <paramref name="npc"/>, which
-    /// then stands with its name tag <paramref name="aside"/> degrees right of the character's back.
+    /// The character steps back from the plain camp's gate, where characters appear, and turns to the quartermaster:
+    /// the guardian of the empire, and a character of the alliance that infiltrates the plain. The steps go to
+    /// <paramref name="back"/> when given, else a few steps south of the quartermaster.
     /// </summary>
-    private static void LookAtTheNpc(TourRun run, uint map, int npc, float aside)
+    internal static void LookAtTheQuartermaster(TourRun run, (float X, float Z)[]? back = null)
     {
-        var placed = MapFiles.Rows<MapObjectData>(map, MapObjectManager.OBJECT_FILE_SUFFIX)
-            .Find(row => row.MapObjectType == MapObjectData.DataType.NPC && row.ObjectID == npc)
-            ?? throw new ScenarioFailure($"map {map} places no NPC {npc}");
-        TourWalk.FaceTowards(run, placed.Position.X, placed.Position.Z, aside);
-        // The camera settles behind the character.
-        run.Player.Linger(0.3);
+        TourWalk.Walk(run, back ?? s_backFromTheQuartermaster, _ => false, timeout: 30, "the camp south of the quartermaster");
+        TourWalk.FacePlaced(run, PLAIN_MAP, MapObjectData.DataType.NPC, QUARTERMASTER, BESIDE_THE_QUARTERMASTER);
     }
 
     /// <summary>Walked into by hand, the warp portal opens the field map, whose portal tab lists the pass's gate.</summary>
@@ -151,7 +140,7 @@ public static class PassStations
         player.Click("이동");
         player.Until(screen => InTheField(screen) && MapOf(run) == PASS_MAP, timeout: 90, expectation: "the guardian in the pass");
         player.Wait(1);
-        LookAtTheNpc(run, PASS_MAP, WATCHMAN, BESIDE_THE_WATCHMAN);
+        TourWalk.FacePlaced(run, PASS_MAP, MapObjectData.DataType.NPC, WATCHMAN, BESIDE_THE_WATCHMAN);
         player.Wait(1);
     }
 
@@ -180,7 +169,7 @@ public static class PassStations
     /// Where the standing field boss is on the ground, or where its battle began once it has one (the server then holds
     /// it at its target's side, while the boss charges from there along the line to it); null once none stands.
     /// </summary>
-    private static (float X, float Z)? BossAt(TourRun run)
+    internal static (float X, float Z)? BossAt(TourRun run)
     {
         lock (run.Realm.Servers.World.Sync)
             return run.Online()?.Field?.Roamers.FirstOrDefault(r => FieldBossHandlers.IsFieldBoss(r) && !r.IsDead) is { } boss
@@ -208,25 +197,12 @@ public static class PassStations
         while (true)
         {
             CloseAnyQuestReward(player);
-            WearTheOfferedPiece(player);
+            TourScreens.WearTheOfferedPiece(player);
             if (player.Seconds >= start + 6 || player.Seconds >= start + 1.5 && !s_passing.Any(player.Screen.Shows))
                 break;
             player.Linger(0.5);
         }
         CloseAnyQuestReward(player);
-    }
-
-    /// <summary>
-    /// A wolf of the road may leave a piece better than what the guardian wears, whose card stands under the top right
-    /// buttons until it is worn: the guardian wears it, as a player would.
-    /// </summary>
-    private static void WearTheOfferedPiece(Player player)
-    {
-        for (int tries = 0; tries < 3 && player.Screen.Shows(EquipCard); tries++)
-        {
-            player.Click(EquipCard + "/Contents/Equip");
-            player.Wait(1);
-        }
     }
 
     /// <summary>

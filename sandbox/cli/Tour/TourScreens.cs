@@ -25,4 +25,32 @@ public static class TourScreens
     /// <summary>Plays on until the level-ups' growth notices have faded, which they do by themselves.</summary>
     public static void WaitOutGrowthNotices(Player player, double timeout = 60) =>
         player.Until(screen => !ShowsGrowthNotice(screen), timeout, "the growth notices faded", frameTime: TourRun.WaitingFrameTime);
+
+    /// <summary>The card of a dropped piece better than what is worn, which stands under the top right buttons until it is worn.</summary>
+    public const string EquipCard = "UI_EquipDirectlyItem";
+
+    /// <summary>The floating numbers over the struck, for the player and for everyone else.</summary>
+    private static readonly string[] s_numbers = ["UI_Damage", "UI_Damage_Player"];
+
+    /// <summary>
+    /// Wears a piece whose card is up, as a player would, so that the card leaves the top right of the field.
+    /// </summary>
+    public static void WearTheOfferedPiece(Player player)
+    {
+        for (int tries = 0; tries < 3 && player.Screen.Shows(EquipCard); tries++)
+        {
+            player.Click(EquipCard + "/Contents/Equip");
+            player.Wait(1);
+        }
+    }
+
+    /// <summary>Whether a floating number lies partly under something of the screen named <paramref name="hud"/>.</summary>
+    public static bool NumberUnder(Screen screen, string hud)
+    {
+        var numbers = screen.Elements.Where(e => s_numbers.Any(e.Under)).ToList();
+        return numbers.Count > 0 && screen.Elements.Where(e => e.Under(hud)).Any(frame => numbers.Any(number => Overlap(number, frame)));
+    }
+
+    private static bool Overlap(ScreenElement a, ScreenElement b) =>
+        MathF.Min(a.X + a.Width, b.X + b.Width) > MathF.Max(a.X, b.X) && MathF.Min(a.Y + a.Height, b.Y + b.Height) > MathF.Max(a.Y, b.Y);
 }

@@ -91,7 +91,7 @@ public static class TourStations
         new("lobby", TravelStations.GoToTheLobby),
         new("book", CollectionStations.OpenTheBook),
         new("book-closed", CollectionStations.CloseTheBook),
-        new("lobby-back-in-the-field", TravelStations.ComeBackToTheField),
+        new("lobby-back-in-the-field", TravelStations.ComeBackThroughTheGate),
         new("infiltration", InfiltrationStations.OpenTheList),
         new("infiltration-waiting", InfiltrationStations.WaitForPartners),
         new("infiltration-plain", InfiltrationStations.Infiltrate),

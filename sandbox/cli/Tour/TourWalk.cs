@@ -1,5 +1,6 @@
 using Key = Hearth.Key;
 using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
 
 namespace Ostrel.Cli.Tour;
 
@@ -94,6 +95,20 @@ internal static class TourWalk
             player.Give(new PlayerInput(PlayerInputKind.PointerUp, start + dx, SWIPE_Y));
             player.Wait(0.2);
         }
+    }
+
+    /// <summary>
+    /// Turns the camera, as a player does by a swipe, to what the map places as <paramref name="type"/>
+    /// <paramref name="id"/> (an NPC, a monster), which then stands <paramref name="aside"/> degrees right of the
+    /// character's back, and lets the camera settle behind the character.
+    /// </summary>
+    public static void FacePlaced(TourRun run, uint map, MapObjectData.DataType type, int id, float aside)
+    {
+        var placed = MapFiles.Rows<MapObjectData>(map, MapObjectManager.OBJECT_FILE_SUFFIX)
+            .Find(row => row.MapObjectType == type && row.ObjectID == id)
+            ?? throw new ScenarioFailure($"map {map} places no {type} {id}");
+        FaceTowards(run, placed.Position.X, placed.Position.Z, aside);
+        run.Player.Linger(0.3);
     }
 
     /// <summary>The heading of the direction (x, z) in degrees, clockwise from north seen from above.</summary>

@@ -35,6 +35,26 @@ public static class TravelStations
         player.Linger(1.5);
     }
 
+    /// <summary>
+    /// Back in the field, the character walks on from where characters appear, through the camp's gate and a few steps
+    /// up the road, so that the picture looks up the road towards the river rather than at the gate's post and the wall.
+    /// </summary>
+    public static void ComeBackThroughTheGate(TourRun run)
+    {
+        ComeBackToTheField(run.Player);
+        WalkThroughTheGate(run);
+    }
+
+    /// <summary>Through the camp's gate and a few steps up the road beyond it.</summary>
+    public static void WalkThroughTheGate(TourRun run)
+    {
+        TourWalk.Walk(run, s_throughTheGate, _ => false, timeout: 30, "the road beyond the camp's gate");
+        run.Player.Linger(1);
+    }
+
+    /// <summary>The middle of the gate's opening in the wall, then the road a few steps north of it.</summary>
+    private static readonly (float X, float Z)[] s_throughTheGate = [(0f, 2f), (0f, 8f)];
+
     private static bool Leaving(Screen screen) => screen.Shows("UIRoot/USER/DIALOG/LoadingImage") || screen.Shows("UI_LoadScene");
 
     private static bool InTheField(Screen screen) => screen.Shows("Zoom") && !screen.Shows("UI_MenuMain") && !Leaving(screen);
