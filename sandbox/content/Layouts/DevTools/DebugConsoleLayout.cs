@@ -191,5 +191,8 @@ public static class DebugConsoleLayout
         console.HandleLog("Texture atlas page 3 is full; the glyph was drawn into a new page of the font atlas",
             "at GlyphAtlas.Rasterise (Font font, Char glyph) at Label.Rebuild () at CanvasSystem.LateUpdate ()", LogLevel.Warning);
         console.AddTextLine("필드 1001에 들어왔습니다 : 위치 (39.0, 0.0, 34.4), 주변 몬스터 6마리", Color.White);
+        console.AddTextLine("퀘스트 100101 진행 : 들늑대 처치 (2/3)", Color.White);
+        console.HandleLog("Sound catalogue not found", "Sound/AudioContainer/Ostrel_Test", LogLevel.Warning);
+        console.AddTextLine("우편 목록을 받았습니다 : 재화 3통, 아이템 0통, 메시지 1통", Color.White);
     }
 }
