@@ -57,20 +57,26 @@ internal static partial class IconPainter
     }
 
     /// <summary>
-    /// A cut stone: each side's bevel shaded by how it faces a light from the upper left, a flat bright table in the
-    /// middle and a glint, all in greys so that the grade's tint colours it as a gem.
+    /// A cut stone: each side's bevel shaded by how it faces a light from the upper left, from nearly white to deep
+    /// shadow, with the cut's edges drawn between them; a table lit from the same side and a glint, over a shadow the
+    /// stone casts. All in greys, so that the grade's tint colours it as a gem and keeps its depth in every colour.
     /// </summary>
     private static void RuneStone(SKCanvas c, SKRect r, int corners)
     {
         var o = Origin(r);
+        using var cast = Polygon(new SKPoint(o.X + 1.5f, o.Y + 3), corners, 28);
+        using var dark = Fill(new SKColor(0, 0, 0, 110));
+        c.DrawPath(cast, dark);
         using var stone = Polygon(o, corners, 28);
         Solid(c, stone, Pale);
         var light = new SKPoint(-0.6f, -0.8f);
+        SKPoint At(double angle, float radius) => new(o.X + 32 + (float)Math.Cos(angle) * radius, o.Y + 32 + (float)Math.Sin(angle) * radius);
+        using var cut = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, Color = new SKColor(70, 70, 76, 150) };
         for (int i = 0; i < corners; i++)
         {
             double a0 = -Math.PI / 2 + i * 2 * Math.PI / corners, a1 = a0 + 2 * Math.PI / corners, mid = (a0 + a1) / 2;
             float facing = (float)(Math.Cos(mid) * light.X + Math.Sin(mid) * light.Y);
-            byte grey = (byte)Math.Clamp(190 + 62 * facing, 0, 255);
+            byte grey = (byte)Math.Clamp(135 + 120 * facing, 56, 255);
             using var bevel = Path(o, p =>
             {
                 p.MoveTo(32 + (float)Math.Cos(a0) * 26, 32 + (float)Math.Sin(a0) * 26);
@@ -81,12 +87,17 @@ internal static partial class IconPainter
             });
             using var shade = Fill(new SKColor(grey, grey, grey));
             c.DrawPath(bevel, shade);
+            c.DrawLine(At(a0, 26), At(a0, 15), cut);
         }
         using var table = Polygon(o, corners, 15);
-        using var bright = Fill(new SKColor(250, 250, 252));
-        c.DrawPath(table, bright);
-        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f, Color = new SKColor(255, 255, 255, 200) };
-        c.DrawPath(table, edge);
+        using var lit = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(o.X + 20, o.Y + 18), new SKPoint(o.X + 44, o.Y + 46),
+                [new SKColor(255, 255, 255), new SKColor(214, 214, 220), new SKColor(150, 150, 158)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
+        };
+        c.DrawPath(table, lit);
+        c.DrawPath(table, cut);
         using var glint = Fill(new SKColor(255, 255, 255, 230));
         c.DrawCircle(o.X + 32 - 11, o.Y + 32 - 9, 2.5f, glint);
     }
