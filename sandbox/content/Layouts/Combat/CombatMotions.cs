@@ -59,8 +59,25 @@ public static class CombatMotions
         Scale(clip, new AnimationCurve(new Keyframe(0f, from), new Keyframe(0.12f, 0.92f), new Keyframe(0.2f, 1f), new Keyframe(life, 0.84f)));
         clip.SetCurve(MotionNode, typeof(Transform), "localPosition.y",
             new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.2f, rise * 0.2f), new Keyframe(0.5f, rise * 0.65f), new Keyframe(1f, rise * 0.8f), new Keyframe(life, rise)));
+        clip.SetCurve(MotionNode, typeof(Transform), "localPosition.x", Drift(shake, life));
         Opacity(clip, imagePaths, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(NUMBER_FADE_FROM, 1f), new Keyframe(life, 0f)));
         return clip;
+    }
+
+    /// <summary>
+    /// Units a damage number moves aside while it climbs, most of it in its first second: it bursts on its actor's
+    /// body and then stands beside it, so that the actor it names shows again while the number is still read.
+    /// </summary>
+    private const float NUMBER_DRIFT = 46f;
+
+    /// <summary>The sideways path: a critical number's shake while it lands, then the drift off the body.</summary>
+    private static AnimationCurve Drift(float shake, float life)
+    {
+        var keys = new List<Keyframe> { new(0f, 0f) };
+        if (shake > 0)
+            keys.AddRange([new(0.1f, 0f), new(0.14f, shake), new(0.18f, -shake), new(0.22f, shake * 0.5f)]);
+        keys.AddRange([new(0.26f, 0f), new(0.6f, NUMBER_DRIFT * 0.7f), new(1.2f, NUMBER_DRIFT * 0.92f), new(life, NUMBER_DRIFT)]);
+        return new AnimationCurve([.. keys]);
     }
 
     private static void Opacity(AnimationClip clip, IEnumerable<string> imagePaths, AnimationCurve curve)
