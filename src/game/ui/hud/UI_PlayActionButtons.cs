@@ -39,6 +39,9 @@ public partial class UI_PlayActionButtons : UIBase
             return;
         m_lockedData = player!.CharacterData;
         m_lockedData.ActionLock.OnLockEvent += OnActionLock;
+        // The player may have joined inside a limit (a foreign realm's sanctuary) before this HUD loaded.
+        if (m_lockedData.ActionLock.HasLockFlag(LivingObjectData.ActionLockType.BattleLimited))
+            OnActionButtonUI(ActionButtonState.ActionLock);
     }
 
     protected override void OnDestroy()

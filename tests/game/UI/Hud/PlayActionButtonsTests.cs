@@ -114,6 +114,26 @@ public class PlayActionButtonsTests : EngineTest
         EngineObject.Destroy(player.SceneObject);
     }
 
+    [Theory]
+    [InlineData(Lock.BattleLimited | Lock.Stun, Locked)]
+    [InlineData(Lock.Stun, Normal)]
+    public void ALimitSetBeforeTheHudStartsShowsAtOnceAndLiftsWithItsEvent(Lock before, string shown)
+    {
+        var player = new SceneObject("Player").AddComponent<CharacterObject>();
+        CharacterManager.ChangePlayer(player);
+        var locks = player.CharacterData.ActionLock;
+        locks.Lock(before);
+        var buttons = MakeButtons();
+        Host.StepFrames(1);
+        Assert.StartsWith(shown, Shown(buttons));
+
+        locks.Unlock(Lock.BattleLimited);
+        Assert.Equal(State.Normal, buttons.m_lastOnState);
+        Assert.StartsWith(Normal, Shown(buttons));
+        EngineObject.Destroy(buttons.SceneObject);
+        EngineObject.Destroy(player.SceneObject);
+    }
+
     [Fact]
     public void TooltipAnchorsAreFoundByKindWhoseSkillNumbersRunBackwards()
     {
