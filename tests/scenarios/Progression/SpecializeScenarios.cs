@@ -11,9 +11,10 @@ namespace Ostrel.Scenarios.Progression;
 /// <summary>
 /// An archer that has reached the first tier opens the specialisation page from the menu and takes the tier's attack
 /// specialisation for free: it is activated at once, its skill fills the first specialisation slot of the pad, and
-/// the slot selection shows it on its specialisation page. Out among the wolves, a wolf bracing itself lights the
-/// slot's enemy link, and key 6 asks the server for its skill: the grant starts the slot's cooldown, and the server
-/// strikes the wolf in front of the archer.
+/// the slot selection shows it on its specialisation page. In the empire's camp the alliance's archer may not fight,
+/// so the action-lock button stands in the pad's place until the archer leaves the camp. Out among the wolves, a wolf
+/// bracing itself lights the slot's enemy link, and key 6 asks the server for its skill: the grant starts the slot's
+/// cooldown, and the server strikes the wolf in front of the archer.
 /// </summary>
 public sealed class SpecializeScenarios : RealmScenario
 {
@@ -23,6 +24,10 @@ public sealed class SpecializeScenarios : RealmScenario
     private const float CLOSE = 2.5f;
     private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Slot = "UI_ActionSlotPad/Specialize1";
+    private const string LockButton = "UI_PlayActionButtons.m_ActionLockBtn";
+
+    /// <summary>Seconds a use of the blast cools its slot.</summary>
+    private const double SlotCooldown = 20;
 
     private T Read<T>(Func<Member, T> read) => FieldEntrance.Read(Realm, member => read(member!));
 
@@ -56,6 +61,7 @@ public sealed class SpecializeScenarios : RealmScenario
         player.Until(s => s.Shows("UI_NMessageBox.m_uiTextBtnOk"), timeout: 10);
         player.Wait(0.5);
         player.Click("UI_NMessageBox.m_uiTextBtnOk");
+        double taken = player.Seconds;
         player.Until(s => s.Shows("UI_SpecializeInfo.m_btnActive"), timeout: 10, expectation: "the bought specialisation active");
         Assert.Equal(500, Read(m => m.Character!.CharCash));
         Assert.Equal([SpecializeData.MakeKey(1, 30)], Read(m => m.Character!.SpecializeBought.ToList()));
@@ -75,13 +81,14 @@ public sealed class SpecializeScenarios : RealmScenario
         player.Until(s => !s.Shows("UI_Specialize") && s.Shows("Row/Close"), timeout: 10);
         player.Wait(0.5);
         player.Click("Row/Close");
-        player.Until(s => !s.Shows("UI_MenuMain") && s.Shows(Slot), timeout: 10);
-        player.Until(s => s.Shows(Slot + "/Icon") && !s.Shows(Slot + "/Lock"), timeout: 10, expectation: "the skill in the open slot");
-
-        // A skill newly set in a slot starts cooled down; it is ready once that has run out.
-        player.Until(s => !s.Shows(Slot + "/CoolTime/Seconds"), timeout: 25, expectation: "the slot ready");
-        // Out from the camp's east edge to the wolves, until one has come up to the archer. The first wolf to notice the archer braces itself
-        // (the guard state, one of the linked state classes of the blast): the ready slot lights its enemy link.
+        // An archer of the alliance may not fight in the empire's camp: the action-lock button stands in the pad's place.
+        player.Until(s => !s.Shows("UI_MenuMain") && s.Shows(LockButton) && !s.Shows(Slot), timeout: 10,
+            expectation: "the action-lock button in the pad's place inside the camp");
+        // A skill newly set in a slot starts cooled down, for as long as a use cools it: the archer waits that out in the camp.
+        player.Wait(Math.Max(0, taken + SlotCooldown - player.Seconds));
+        // Out from the camp's east edge to the wolves, until one has come up to the archer. In the wolves' grounds the
+        // pad comes back, and the first wolf to notice the archer braces itself (the guard state, one of the linked
+        // state classes of the blast): the ready slot lights its enemy link.
         bool linked = false;
         FieldWalk.Walk(Realm, player, FieldWalk.FromTheCampsEastEdge, () =>
         {
@@ -91,6 +98,8 @@ public sealed class SpecializeScenarios : RealmScenario
         if (!linked)
             player.Until(s => s.Shows(Slot + "/LinkEnemyOn"), timeout: 5, expectation: "the slot's enemy link lit by a wolf bracing itself");
         Assert.False(player.Screen.Shows(Slot + "/LinkOn"), "a wolf is no ally: only the enemy link lights");
+        Assert.True(player.Screen.Shows(Slot + "/Icon") && !player.Screen.Shows(Slot + "/Lock") && !player.Screen.Shows(LockButton),
+            "the skill in the open slot among the wolves: " + player.Screen);
         player.Until(_ => CloseWolves().Count > 0, timeout: 20, expectation: "a wolf come up to the archer");
         // Nine blasts in ten land: after a miss the archer waits out the cooldown and blasts again.
         bool struck = false;
