@@ -75,12 +75,7 @@ public static class ArenaMatchLayouts
         {
             var area = Node("Sign");
             area.Rect().Pin(new Vector2(0.5f, 0.6f), new Vector2(640, 140));
-            var words = Label("결투 시작!", Theme.FontSize.Display * 2, Theme.GoldBright, TextAnchor.MiddleCenter);
-            words.FontStyle = FontStyle.Bold;
-            words.HorizontalOverflow = LineWrap.Overflow;
-            words.SceneObject.AddComponent<Outline>();
-            words.Transform.SetParent(area.Transform, worldPositionStays: false);
-            words.RectTransform.Stretch();
+            OutcomeWord(area, "Words", "결투 시작!", Theme.GoldBright, Theme.FontSize.Display * 2);
             return area.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;

@@ -17,15 +17,10 @@ public static class WaitNextWaveLayout
         {
             var area = Node("Wait");
             area.Rect().Pin(new Vector2(0.5f, 0.6f), new Vector2(560, 140));
-            var words = Label("곧 시작합니다", Theme.FontSize.Display * 2, Theme.GoldBright, TextAnchor.MiddleCenter);
-            words.FontStyle = FontStyle.Bold;
-            words.HorizontalOverflow = LineWrap.Overflow;
-            words.SceneObject.AddComponent<Outline>();
-            words.SceneObject.Name = "Animation";
-            words.Transform.SetParent(area.Transform, worldPositionStays: false);
-            words.RectTransform.Stretch();
-            words.SceneObject.SetActive(false);
-            wait.m_animationObject = words.SceneObject;
+            // The words stand on the dark band of the banners over the field, which comes and goes with them.
+            var words = OutcomeWord(area, "Animation", "곧 시작합니다", Theme.GoldBright, Theme.FontSize.Display * 2);
+            words.SetActive(false);
+            wait.m_animationObject = words;
             return area.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;

@@ -19,8 +19,10 @@ public static class CountDownLayout
         var root = Overlay<UI_CountDown>(UIFrame.Layer.USER, countdown =>
         {
             var area = Node("Numbers");
-            area.Rect().Pin(new Vector2(0.5f, 0.6f), new Vector2(480, 160));
-            countdown.m_numberObjects = [.. Numbers.Select((text, i) => (SceneObject?)Number(text, i, area))];
+            area.Rect().Pin(new Vector2(0.5f, 0.6f), new Vector2(360, 160));
+            // Each number stands on the dark band of the banners over the field, under their crest, so that it reads
+            // over grass and sky alike; the band comes and goes with its number.
+            countdown.m_numberObjects = [.. Numbers.Select((text, i) => (SceneObject?)BandedNumber(text, i, area))];
             return area.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;
@@ -39,6 +41,13 @@ public static class CountDownLayout
         number.RectTransform.Stretch();
         number.SceneObject.SetActive(false);
         return number.SceneObject;
+    }
+
+    private static SceneObject BandedNumber(string text, int index, SceneObject area)
+    {
+        var number = OutcomeWord(area, "Number" + index, text, Theme.GoldBright, Theme.FontSize.Display * 3);
+        number.SetActive(false);
+        return number;
     }
 
     private static void Sample(SceneObject copy) => copy.GetComponent<UI_CountDown>()!.m_numberObjects[3]!.SetActive(true);
