@@ -244,7 +244,7 @@ public static class GuildLayout
         situation.m_uiScrollView = List(SituationRow).Named("Members").Flexible(1, 1);
         situation.m_listAlignDropdown = SettingsParts.List("Sort");
         var body = Row(Theme.Space.L,
-            Column(Theme.Space.S, situation.m_uiIntroBoardTabControl, situation.m_introBoardText = Paragraph("", TextAnchor.UpperLeft).Named("IntroBoard")).Sized(520, 200),
+            Column(Theme.Space.S, situation.m_uiIntroBoardTabControl, Board(situation.m_introBoardText = Paragraph("", TextAnchor.UpperLeft).Named("IntroBoard"))).Sized(520, 340),
             Column(Theme.Space.S,
                 Row(Theme.Space.M, situation.m_memberCount = Label().Named("MemberCount"), situation.m_listAlignDropdown),
                 situation.m_uiScrollView).Flexible(1, 1)).Flexible(1, 1);
@@ -257,6 +257,18 @@ public static class GuildLayout
             Row(Button("길드 탈퇴", situation.OnClickLeave).Named("Leave")),
         ];
     });
+
+    /// <summary>
+    /// The notice or the introduction in a recessed pane under its tabs, as tall as the members' list beside it, so
+    /// that a short notice reads as a board with room for more and not as a line left on the page.
+    /// </summary>
+    private static Component Board(Label text)
+    {
+        var board = Column(0, text.Flexible(1, 1)).Named("Board").Flexible(1, 1);
+        Picture(board.SceneObject, UiSpriteCatalog.SlotEmpty);
+        board.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, Theme.Space.M, Theme.Space.M);
+        return board;
+    }
 
     private static Component SituationRow()
     {

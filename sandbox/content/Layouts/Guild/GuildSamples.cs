@@ -19,8 +19,8 @@ public static class GuildSamples
         situation.m_guildName!.Text = "Lv3 은빛늑대";
         situation.m_guildType!.Text = "타입 성장도모";
         situation.m_masterName!.Text = "길드장 : 은빛바람";
-        situation.m_memberCount!.Text = "길드원 4 / 30명";
-        situation.m_introBoardText!.Text = "매주 토요일 밤 9시 길드 사냥!";
+        situation.m_memberCount!.Text = "길드원 3 / 30명";
+        situation.m_introBoardText!.Text = "매주 토요일 밤 9시 길드 사냥!\n모이는 곳은 성채 앞 광장입니다.\n\n필드 보스가 나오면 길드 채팅으로 알려 주세요.\n출석은 하루 한 번, 잊지 마세요!";
         situation.m_expPercentText!.Text = "10%";
         situation.m_expGaugeSlider!.FillAmount = 0.1f;
         SampleData.Fill(situation.m_uiScrollView!, new[] { ("Lv32", "은빛바람", "02시간 전"), ("Lv27", "하늘바람", "05시간 전"), ("Lv18", "붉은달", "1일 전") },
