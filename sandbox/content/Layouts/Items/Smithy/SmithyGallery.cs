@@ -64,6 +64,21 @@ public static class SmithyGallery
         }
     }
 
+    /// <summary>
+    /// An item's random options under its fixed stats from row <paramref name="first"/> on, each in the green of its
+    /// option grade (1 to 4), as the status list writes the options of an item it shows.
+    /// </summary>
+    private static void Options(UI_ItemStatusList list, int first, params (string Name, string Value, int Grade)[] options)
+    {
+        for (int i = 0; i < options.Length; i++)
+        {
+            var row = list.m_statusTextList[first + i]!;
+            row.SceneObject.SetActive(true);
+            var colour = new StatusData { OptionGrade = options[i].Grade }.GetDisplayColor();
+            row.UpdateView(options[i].Name, colour, options[i].Value, colour);
+        }
+    }
+
     private static void FillLevelup(UI_EquipDevelopment_Levelup tab)
     {
         ItemSamples.Fill(tab.m_itemSlotTarget!, ItemSamples.Bag[0] with { Tag = "" });
@@ -71,6 +86,7 @@ public static class SmithyGallery
         tab.m_levelText!.Text = "Lv14/30";
         tab.m_gauge!.Initialize(168, 280);
         Stats(tab.m_itemStatuses!, ("공격력", "84", "<color=#3Cf0B4>(▲9)</color>"));
+        Options(tab.m_itemStatuses!, 1, ("명중", "+36", 2));
         tab.m_autoSelectCheckBoxes[0]!.SetIsOnWithoutNotify(true);
         tab.m_textAutoSelectCount[0]!.Text = "3";
         foreach (var cover in tab.m_autoSelectDisables)
@@ -90,6 +106,7 @@ public static class SmithyGallery
         tab.m_expectItemGrade.Color = Theme.Grade(4);
         tab.m_textMaterialCount!.Text = "<color=#FFFFFF>8</color>/6";
         Stats(tab.m_itemStatuses!, ("방어력", "236", "<color=#3Cf0B4>(▲100)</color>"));
+        Options(tab.m_itemStatuses!, 1, ("생명력", "+412", 3), ("회피", "+1.2%", 2));
         tab.m_textDesc!.Text = "";
         tab.m_uiInfo!.SetActive(true);
         tab.m_coinCostText!.Text = "3,000";
@@ -115,6 +132,7 @@ public static class SmithyGallery
         tab.m_mainItemLevel!.Text = "Lv 30";
         tab.m_expectItemLevel!.Text = "Lv 34";
         Stats(tab.m_itemStatuses!, ("공격력", "612", ""));
+        Options(tab.m_itemStatuses!, 1, ("치명타 확률", "+3.5%", 4), ("공격 속도", "+4%", 3), ("생명력", "+1,280", 2), ("명중", "+120", 2));
         tab.m_textDesc!.Text = "";
         tab.m_uiInfo!.SetActive(true);
         tab.m_coinCostText!.Text = "50,000";
