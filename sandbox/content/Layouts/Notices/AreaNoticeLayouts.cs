@@ -69,8 +69,11 @@ public static class AreaNoticeLayouts
     private static SceneObject Plate(string name, Vector2 size)
     {
         var frame = Node(name);
-        Picture(frame, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.88f)).RaycastTarget = false;
+        // The dark band of the field's other notices between gold hairlines, rather than a plate that reads as a button.
+        var band = Picture(frame, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.85f));
+        band.RaycastTarget = false;
         frame.Rect().Pin(new Vector2(0f, 1f), size, Place);
+        Hairlines(band, size.X - 40);
         return frame;
     }
 
