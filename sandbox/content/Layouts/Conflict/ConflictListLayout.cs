@@ -91,7 +91,7 @@ public static class ConflictListLayout
     ];
 
     /// <summary>A conflict's rewards, in counts short enough for the card's small slots.</summary>
-    private static readonly (string Icon, int Grade, int Count)[] WinRewards = [("Item_Honor", 1, 40), ("Item_Cash", 4, 30), ("Item_Randombox", 5, 1)];
+    internal static readonly (string Icon, int Grade, int Count)[] WinRewards = [("Item_Honor", 1, 40), ("Item_Cash", 4, 30), ("Item_Randombox", 5, 1)];
 
     private static readonly (string Icon, int Grade, int Count)[] LoseRewards = [("Item_Honor", 1, 10)];
 

@@ -215,13 +215,17 @@ public static class ConflictRewardLayouts
             if (i < 3)
                 stat.m_MedalImage.Sprite = screen.m_RankImages[i];
         }
-        screen.m_NoRewardText!.Text = "늦게 참여하여 보상이 없습니다.";
+        // A player of the winning realm who fought to the end: the screen shows the rewards and hides the line that
+        // stands in for them.
+        RewardSamples.Fill(screen.m_RewardPanel!.m_uiScrollView!, ConflictListLayout.WinRewards.Length, ConflictListLayout.WinRewards);
+        screen.m_NoRewardText!.SceneObject.SetActive(false);
         var rank = copy.GetComponentInChildren<UI_Conflict_RewardRank>(true)!;
-        SampleRanks(rank.m_TopScrollView!, SampleEmpire, ConflictGaugeLayouts.EmpireInk);
-        SampleRanks(rank.m_BottomScrollView!, SampleAlliance, ConflictGaugeLayouts.AllianceInk);
+        SampleRanks(rank.m_TopScrollView!, SampleEmpire, ConflictGaugeLayouts.EmpireInk, mine: true);
+        SampleRanks(rank.m_BottomScrollView!, SampleAlliance, ConflictGaugeLayouts.AllianceInk, mine: false);
     }
 
-    private static void SampleRanks(UI_ScrollViewTemplate view, (string Name, int Kills, string Emblem)[] rows, Color ink)
+    /// <summary>One realm's ranks; the player's own row, the first of its realm's list, is marked as the player's.</summary>
+    private static void SampleRanks(UI_ScrollViewTemplate view, (string Name, int Kills, string Emblem)[] rows, Color ink, bool mine)
     {
         var content = view.m_rectContent!;
         var proto = view.m_proto!.SceneObject;
@@ -233,7 +237,7 @@ public static class ConflictRewardLayouts
             rect.AnchoredPosition = new Vector2(Theme.Space.S, -(Theme.Space.S + i * (RankRowSize.Y + Theme.Space.S)));
             var item = copy.GetComponent<UI_Conflict_RewardRank_Item>()!;
             item.m_RealmColorImage!.Color = ink;
-            item.m_IsMeImage!.Enabled = i == 0;
+            item.m_IsMeImage!.Enabled = mine && i == 0;
             item.m_Top3RankImage!.Enabled = true;
             item.m_RankText!.Text = (i + 1).ToString();
             item.m_NameText!.Text = rows[i].Name;
