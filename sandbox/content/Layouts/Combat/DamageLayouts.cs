@@ -133,7 +133,15 @@ public static class DamageLayouts
         string? signSprite = UI_Damage.SignSprite(type);
         sign.Enabled = signSprite is not null;
         sign.GetComponent<LayoutHint>()!.IgnoreLayout = signSprite is null;
-        if (signSprite is not null)
-            sign.Sprite = UiSprites.Find(signSprite);
+        if (signSprite is null)
+            return;
+        sign.Sprite = UiSprites.Find(signSprite);
+        // As a hit does: once the grid has placed the parts it stops, and the sign takes its own size, wider than a
+        // digit's cell, standing out to the left of the number from the cell's right edge.
+        Skills.SampleAfterLayout.Run(copy, () =>
+        {
+            number.layoutGroup!.Enabled = false;
+            sign.SetNativeSize();
+        });
     }
 }
