@@ -47,7 +47,7 @@ public static class ArenaLobbyLayout
     /// <summary>The score panel, as narrow as its league bar and its two buttons side by side allow.</summary>
     private const float SCORE_PANEL_WIDTH = 320;
     private const float LEAGUE_BUTTON_WIDTH = 140;
-    private const float RIGHT_GAUGE_WIDTH = 230;
+    private const float RIGHT_GAUGE_WIDTH = 200;
 
     private static readonly Color[] s_bandColours = [Theme.Alert, Theme.Gold, Theme.Hex(0x5ac8c8)];
 
