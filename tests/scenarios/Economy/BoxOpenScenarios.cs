@@ -1,3 +1,4 @@
+using Hearth;
 using System.Numerics;
 using Ostrel.Content.Layouts.Shop;
 using Ostrel.Driver;
@@ -11,7 +12,7 @@ namespace Ostrel.Scenarios.Economy;
 /// <summary>
 /// An archer buys an eleven-card box in the shop: the cards are dealt, taps turn them one by one, buy-again buys a
 /// second box whose rest open-all turns, and closing brings the shop back. A random box in the mailbox deals its one
-/// card and offers only the centre close.
+/// card and offers only the centre close; the back key under it leaves the cards standing until that close.
 /// </summary>
 public sealed class BoxOpenScenarios : RealmScenario
 {
@@ -126,6 +127,32 @@ public sealed class BoxOpenScenarios : RealmScenario
         player.Click(CenterClose);
         player.Until(s => s.Shows(Mailbox) && !s.Shows(CenterClose), timeout: 10, expectation: "the mailbox again");
         Assert.Equal(0, Read(c => c.Mails.Count));
+    }
+
+    [Fact]
+    public void TheBackKeyOverAMailedBoxLeavesThePresentationToItsCloseAndTheFieldComesBack()
+    {
+        using var player = EnterWithRubies(window: false);
+        OpenFromTheMenu(player, "UI_MenuMain//Mail");
+        player.Until(s => s.Shows(Mailbox), timeout: 10, expectation: "the mailbox");
+        player.Click("아이템");
+        player.Until(s => s.Shows(FirstRow + "/Receive"), timeout: 10, expectation: "the random box's mail");
+        player.Click(FirstRow + "/Receive");
+        player.Until(s => s.Shows(OpenAll), timeout: 10, expectation: "the mailed box's card");
+        player.Click(OpenAll);
+        player.Until(s => s.Shows(CenterClose), timeout: 5, expectation: "the centre close");
+
+        // The mailbox stands out of view under the presentation: the back key closes neither it nor the cards.
+        player.Press(Key.Escape);
+        player.Frames(10);
+        Assert.True(player.Screen.Shows(CenterClose), "the back key took the presentation away:\n" + player.Screen);
+        player.Click(CenterClose);
+        player.Until(s => s.Shows(Mailbox) && !s.Shows(CenterClose), timeout: 10, expectation: "the mailbox again");
+
+        player.Press(Key.Escape);
+        player.Until(s => !s.Shows(Mailbox) && s.Shows("UI_MenuMain//Mail"), timeout: 10, expectation: "the menu again");
+        player.Press(Key.Escape);
+        player.Until(s => s.Shows(MenuShortcut) && !s.Shows("UI_MenuMain//Mail"), timeout: 10, expectation: "the field's HUD again");
     }
 
     [Fact]

@@ -42,6 +42,8 @@ public partial class UI_MailSystem : UIBase
     private Action? m_resetRequestMoreMailFlag;
     private Action<Vector2>? m_onScrollChanged;
     private bool m_started;
+    // A random box's presentation plays over the screen, moved out of view, until it closes.
+    private bool m_boxOpening;
 
     private static MailInformation Mails => UserDataStorage.MailBoxInfo.Value;
 
@@ -155,9 +157,14 @@ public partial class UI_MailSystem : UIBase
             uiFrame.Close();
     }
 
+    /// <summary>
+    /// Closes the screen. While a box opening stands over it the key is only taken: deleting the screen then would
+    /// take the presentation with it before it gives back the layers it set aside, leaving nothing on screen.
+    /// </summary>
     public override bool OnDownBackButton()
     {
-        Close();
+        if (!m_boxOpening)
+            Close();
         return true;
     }
 
@@ -282,6 +289,7 @@ public partial class UI_MailSystem : UIBase
     public void OnRetrieveRandomItem(InvenItem invenItem)
     {
         Transform.LocalPosition = s_outOfView;
+        m_boxOpening = true;
         m_BoxOpenDirector.OnClose += OnRandomBoxOpenDirectorClose;
         m_BoxOpenDirector.StartDirection(null, [invenItem]);
     }
@@ -289,6 +297,7 @@ public partial class UI_MailSystem : UIBase
     public void OnRandomBoxOpenDirectorClose()
     {
         Transform.LocalPosition = Vector3.Zero;
+        m_boxOpening = false;
         m_BoxOpenDirector.OnClose -= OnRandomBoxOpenDirectorClose;
     }
 }
