@@ -4,6 +4,7 @@ using Hearth.Assets;
 using Hearth.Navigation;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Actors;
+using Share;
 
 namespace Ostrel.Tests.World;
 
@@ -210,5 +211,28 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
 
         var boss = m_mapObjects.MapObjectDataFile.Get(2)!.m_mapObject!.GetComponent<MonsterObject>();
         Assert.Equal(becomesBoss ? boss : null, field.FieldBoss);
+    }
+    [Fact]
+    public void AFieldBossStreamedOutAndBackStillTellsTheFieldOfItsBattle()
+    {
+        new SceneObject("Scenes").AddComponent<SceneManager>()!.m_curSceneData = new SceneData { SceneID = 5001, Type = SceneData.SceneType.Field };
+        var field = new SceneObject("Field").AddComponent<FieldManager>()!;
+        TableHelper.WriteBinary(new List<FieldBossRuleData>());
+        TableHelper.WriteBinary(new List<MonsterDataRecord>
+        {
+            new() { Index = MonsterFixture.FieldBoss, Name = "서리갈기 군주", PrefabFileName = "Boss_Frostmane", Type = E_MOB_TYPE.FIELD_BOSS, Scale = 1f, AIScriptFile = nameof(MonsterController) },
+        });
+        Load(Row(2, MapObjectData.DataType.Monster, new Vector3(44, 0, 36), objectID: MonsterFixture.FieldBoss, zone: 1));
+        var row = m_mapObjects.MapObjectDataFile.Get(2)!;
+
+        m_mapObjects.RemoveMapObject(row);
+        Assert.Null(field.FieldBoss);
+        m_mapObjects.AddMapObject(row);
+
+        var boss = row.m_mapObject!.GetComponent<MonsterObject>()!;
+        Assert.Same(boss, field.FieldBoss);
+        field.AllowFieldBossBattle = true;
+        ((NetObjectController)boss.Controllers!.NController!).SetBattleState(true, Vector3.Zero);
+        Assert.True(field.IsFieldBossBattle);
     }
 }

@@ -60,6 +60,11 @@ public partial class MapObjectManager
         ZoneManager.instance?.DetachZone(placed, mapObjectData);
         if (mapObjectData.MapObjectType == MapObjectData.DataType.Monster)
         {
+            // The field boss comes back from the pool as the same object with a new controller: the field lets go
+            // of it here, while its controller still stands, so that making it again hooks the field anew.
+            var field = FieldManager.instance;
+            if (field.IsAlive() && field.FieldBoss.IsAlive() && field.FieldBoss!.SceneObject == placed)
+                field.FieldBoss = null;
             var monsters = MonsterManager.instance;
             if (monsters.IsAlive())
                 monsters.DestroyMonster(placed);
