@@ -41,13 +41,17 @@ public sealed class CameraQualityScenarios(ITestOutputHelper output) : RealmScen
         Assert.True(Math.Abs(darks) <= 1f, $"the bloom moved the dark parts by {darks:0.00}");
         Assert.True(brights >= 1f, $"the bloom brightened the bright parts by only {brights:0.00}");
 
-        // The tone curve and the colour table, at high and very high: no haze over the darkest parts. (The curve's
-        // exposure raises the middle darks by a share of their light; a haze would lift black itself.)
+        // The tone curve and the colour table, at high and very high: no haze over the darkest parts. The curve's
+        // exposure raises every part by a share of its light, so the darks gain well under what the middle tones gain
+        // (under two thirds here); a haze lifts black itself, by as much as the rest. The darks are measured against
+        // the middle tones rather than a fixed figure, since which dark parts the view holds changes with what the
+        // HUD lets through.
         foreach (var (name, picture) in new[] { ("high", high), ("very high", veryHigh) })
         {
             float lifted = MedianChange(low, picture, view, l => l < 30f);
-            output.WriteLine($"{name}: darks {lifted:0.00}");
-            Assert.True(lifted < 4f, $"{name} lifted the darks by {lifted:0.00}");
+            float middles = MedianChange(low, picture, view, l => l >= 60f && l <= 150f);
+            output.WriteLine($"{name}: darks {lifted:0.00}, middle tones {middles:0.00}");
+            Assert.True(lifted < 0.65f * middles, $"{name} lifted the darks by {lifted:0.00}, the middle tones by {middles:0.00}");
         }
     }
 
