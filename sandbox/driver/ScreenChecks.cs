@@ -28,7 +28,7 @@ public static class ScreenChecks
             for (int j = 0; j < i; j++)
             {
                 var earlier = elements[j];
-                if (!Overlap(earlier, later))
+                if (!earlier.Overlaps(later, Slack))
                     continue;
                 if (IsWorldLabel(later) && !IsWorldLabel(earlier))
                     problems.Add($"world label {Describe(later)} is drawn over {Describe(earlier)}");
@@ -39,13 +39,6 @@ public static class ScreenChecks
             }
         }
         return problems;
-    }
-
-    private static bool Overlap(ScreenElement a, ScreenElement b)
-    {
-        float w = MathF.Min(a.X + a.Width, b.X + b.Width) - MathF.Max(a.X, b.X);
-        float h = MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y);
-        return w > Slack && h > Slack;
     }
 
     private static bool IsText(ScreenElement e) => e.Text is { Length: > 0 };

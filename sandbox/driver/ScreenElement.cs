@@ -28,6 +28,14 @@ public sealed record ScreenElement(string Path, string Kind, string? Text, float
 
     public float CenterY => Y + Height / 2;
 
+    /// <summary>Whether the two rectangles share more than <paramref name="slack"/> pixels both across and down.</summary>
+    public bool Overlaps(ScreenElement other, float slack = 0)
+    {
+        float w = MathF.Min(X + Width, other.X + other.Width) - MathF.Max(X, other.X);
+        float h = MathF.Min(Y + Height, other.Y + other.Height) - MathF.Max(Y, other.Y);
+        return w > slack && h > slack;
+    }
+
     /// <summary>Whether <paramref name="path"/> is this element's path or ends with it at a '/'.</summary>
     public bool IsAt(string path)
     {

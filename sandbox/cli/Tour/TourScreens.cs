@@ -48,9 +48,6 @@ public static class TourScreens
     public static bool NumberUnder(Screen screen, string hud)
     {
         var numbers = screen.Elements.Where(e => s_numbers.Any(e.Under)).ToList();
-        return numbers.Count > 0 && screen.Elements.Where(e => e.Under(hud)).Any(frame => numbers.Any(number => Overlap(number, frame)));
+        return numbers.Count > 0 && screen.Elements.Where(e => e.Under(hud)).Any(frame => numbers.Any(number => number.Overlaps(frame)));
     }
-
-    private static bool Overlap(ScreenElement a, ScreenElement b) =>
-        MathF.Min(a.X + a.Width, b.X + b.Width) > MathF.Max(a.X, b.X) && MathF.Min(a.Y + a.Height, b.Y + b.Height) > MathF.Max(a.Y, b.Y);
 }
