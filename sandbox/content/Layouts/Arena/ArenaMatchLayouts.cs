@@ -163,9 +163,7 @@ public static class ArenaMatchLayouts
         Overlay<UI_ArenaAutoIndicator>(UIFrame.Layer.USER, indicator =>
         {
             // The dark band of the field's notices between gold hairlines, rather than a panel that reads as a button.
-            var strip = NoticeStrip(out var text, UiSpriteCatalog.Band, new Vector2(0.5f, 0.18f), 320, Theme.GoldBright);
-            strip.Color = Theme.PanelDeep.WithAlpha(0.85f);
-            Hairlines(strip, 320 - 60);
+            var strip = BandStrip(out var text, new Vector2(0.5f, 0.18f), 320, Theme.GoldBright);
             indicator.m_txtIndicator = text;
             return strip;
         });

@@ -76,9 +76,6 @@ public static class StatLayouts
     /// The notice of a rise sits over pages, since the development panel tells its rise over the character's page, but
     /// under every popup and dialog, which it must never cover.
     /// </summary>
-    private const float MedallionSize = 48;
-    private const float MedallionRoom = MedallionSize / 2 - Theme.Space.XS;
-
     private static SceneObject BuildGrowth()
     {
         var root = Overlay<UI_StatusGrowth>(UIFrame.SubLayer.SYSTEM, notice =>
@@ -88,7 +85,7 @@ public static class StatLayouts
             Picture(strip, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.8f));
             Hairlines(strip.Rect(), 460);
             // The medallion of a stronger character breaks the top hairline; the lines keep below its lower half.
-            Medallion(strip.Rect(), NoticePainter.Growth, MedallionSize);
+            Medallion(strip.Rect(), NoticePainter.Growth);
             var column = strip.GetComponent<ColumnLayout>()!;
             column.Padding = new RectOffset(Theme.Space.XL, Theme.Space.XL, Theme.Space.M + MedallionRoom, Theme.Space.M);
             column.ChildControlWidth = column.ChildControlHeight = true;

@@ -48,11 +48,17 @@ public static partial class Kit
         }
     }
 
+    /// <summary>The size of a notice's medallion.</summary>
+    public const float MedallionSize = 48;
+
+    /// <summary>How far the medallion's lower half reaches into its band, which the band's lines keep clear of.</summary>
+    public const float MedallionRoom = MedallionSize / 2 - Theme.Space.XS;
+
     /// <summary>
     /// A notice's medallion of <paramref name="size"/>, centred on the top edge of its band so that it breaks the top
     /// hairline and says at a glance what kind of notice the band carries.
     /// </summary>
-    public static Image Medallion(Component band, string sprite, float size = 48)
+    public static Image Medallion(Component band, string sprite, float size = MedallionSize)
     {
         var node = Node("Medallion");
         var image = Picture(node, sprite);
@@ -100,14 +106,22 @@ public static partial class Kit
     /// </summary>
     public static Image MedallionStrip(out Label text, string medallion, Vector2 anchor, float width)
     {
-        const float Size = 48;
-        var room = Size / 2 - Theme.Space.XS;
-        var strip = NoticeStrip(out text, Sprites.UiSpriteCatalog.Band, anchor, width, Theme.GoldBright);
+        var strip = BandStrip(out text, anchor, width, Theme.GoldBright);
+        strip.RectTransform.SizeDelta += new Vector2(0, MedallionRoom);
+        text.RectTransform.OffsetMax -= new Vector2(0, MedallionRoom);
+        Medallion(strip, medallion);
+        return strip;
+    }
+
+    /// <summary>
+    /// A one-line notice on the dark band of the field's notices, between gold hairlines a little shorter than the band,
+    /// with its text in <paramref name="ink"/>.
+    /// </summary>
+    public static Image BandStrip(out Label text, Vector2 anchor, float width, Color ink)
+    {
+        var strip = NoticeStrip(out text, Sprites.UiSpriteCatalog.Band, anchor, width, ink);
         strip.Color = Theme.PanelDeep.WithAlpha(0.85f);
-        strip.RectTransform.SizeDelta += new Vector2(0, room);
-        text.RectTransform.OffsetMax -= new Vector2(0, room);
         Hairlines(strip, width - 60);
-        Medallion(strip, medallion, Size);
         return strip;
     }
 

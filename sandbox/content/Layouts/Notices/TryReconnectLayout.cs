@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hearth;
-using Ostrel.Content.Layouts.Sprites;
 using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Notices;
@@ -10,16 +9,10 @@ public static class TryReconnectLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(UI_TryReconnect.LAYOUT_NAME, Build, Sample);
 
-    // On the dark band of the field's notices, between its gold hairlines: the faint gold strip left the hot red line
-    // hard to read over the field.
+    // On the dark band of the field's notices, between its gold hairlines, so that the hot red line reads over the field.
     private static SceneObject Build() =>
         Overlay<UI_TryReconnect>(UIFrame.Layer.SYSTEM, notice =>
-        {
-            var strip = NoticeStrip(out notice.m_TextBoxMessage, UiSpriteCatalog.Band, new Vector2(0.5f, 0.3f), Width, UI_TryReconnect.Color_Normal);
-            strip.Color = Theme.PanelDeep.WithAlpha(0.85f);
-            Hairlines(strip, Width - 60);
-            return strip;
-        });
+            BandStrip(out notice.m_TextBoxMessage, new Vector2(0.5f, 0.3f), Width, UI_TryReconnect.Color_Normal));
 
     private const float Width = 900;
 
