@@ -147,10 +147,8 @@ public static partial class ClassBodies
                 b.Cone(new Vector3(0f, 1.42f, 0f), 0.47f, 0.04f, 10, set.Trim, topRadius: 0.47f, turnDegrees: 18f, bone: Spine);
                 b.Box(new Vector3(0f, 1.84f, -0.14f), new Vector3(0.42f, 0.32f, 0.04f), Pitch(-16f), set.Cloth, Spine);
                 b.Box(new Vector3(0f, 1.99f, -0.185f), new Vector3(0.44f, 0.04f, 0.05f), Pitch(-16f), set.Trim, Spine);
-                foreach (float turn in new[] { 0f, 45f })
+                foreach (float turn in new[] { 0f, 45f, 90f, -45f })
                     b.Box(new Vector3(0f, 1.3f, 0.2f), new Vector3(0.035f, 0.14f, 0.012f), Roll(turn), set.Metal, Spine);
-                b.Box(new Vector3(0f, 1.3f, 0.2f), new Vector3(0.035f, 0.14f, 0.012f), Roll(90f), set.Metal, Spine);
-                b.Box(new Vector3(0f, 1.3f, 0.2f), new Vector3(0.035f, 0.14f, 0.012f), Roll(-45f), set.Metal, Spine);
                 foreach (var (bone, x) in new[] { (ArmL, -0.35f), (ArmR, 0.35f) })
                 {
                     Sleeve(b, set.Cloth, bone, x);
