@@ -145,9 +145,9 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// One of the static UIs' alert windows: a group whose opacity fades the alert, and the alert itself, a strip of
-    /// text pinned at <paramref name="anchor"/>, tall enough for <paramref name="lines"/> lines and hidden until an
-    /// alert is shown. The window takes no pointer.
+    /// One of the static UIs' alert windows: a group whose opacity fades the alert, and the alert itself, a line of
+    /// text pinned at <paramref name="anchor"/> on the dark band of the notices between gold hairlines, tall enough
+    /// for <paramref name="lines"/> lines and hidden until an alert is shown. The window takes no pointer.
     /// </summary>
     public static UI_AlertWindow AlertWindow(string name, Vector2 anchor, int lines = 1)
     {
@@ -155,7 +155,10 @@ public static partial class Kit
         node.Rect().Stretch();
         var group = node.GetComponent<CanvasGroup>()!;
         group.BlocksRaycasts = false;
-        var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Panel, anchor, 760, Theme.GoldBright, lines);
+        const float Width = 760;
+        var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Band, anchor, Width, Theme.GoldBright, lines);
+        strip.Color = Theme.PanelDeep.WithAlpha(0.85f);
+        Hairlines(strip, Width - 60);
         strip.SceneObject.Name = "Alert";
         strip.Transform.SetParent(node.Transform, worldPositionStays: false);
         var alert = strip.SceneObject.AddComponent<UI_Alert>();

@@ -14,7 +14,7 @@ public static class AlertsLayout
         var root = Overlay<SampleAlerts>(UIFrame.Layer.STATIC, alerts =>
             alerts.m_alertWindow = AlertWindow("AlertWindow", new Vector2(0.5f, 0.42f)));
         var holder = root.GetComponent<SampleAlerts>()!;
-        holder.m_topAlertWindow = AlertWindow("TopAlertWindow", new Vector2(0.5f, 0.9f));
+        holder.m_topAlertWindow = AlertWindow("TopAlertWindow", new Vector2(0.5f, 0.86f), lines: 2);
         Adopt(root, [holder.m_topAlertWindow]);
         return root;
     }
@@ -22,7 +22,8 @@ public static class AlertsLayout
     private static void Sample(SceneObject copy)
     {
         var alerts = copy.GetComponent<SampleAlerts>()!;
-        alerts.m_alertWindow!.ShowAlert("가방이 가득 차서 더 주울 수 없습니다.", 3);
-        alerts.m_topAlertWindow!.ShowAlert("절전 모드를 해제하려면 화면을 두 번 누르세요.", 3);
+        // What each window carries in play: a quest talked over in the wrong place, and the power-saving countdown.
+        alerts.m_alertWindow!.ShowAlert(QuestManager.CANNOT_PROCESS_QUEST_HERE_TEXT, 3);
+        alerts.m_topAlertWindow!.ShowAlert(PowerManager.CountdownNotice(4.5f), 3);
     }
 }
