@@ -104,7 +104,7 @@ internal static class TourWalk
     /// </summary>
     public static void FacePlaced(TourRun run, uint map, MapObjectData.DataType type, int id, float aside)
     {
-        var placed = MapFiles.Rows<MapObjectData>(map, MapObjectManager.OBJECT_FILE_SUFFIX)
+        var placed = MapFiles.Rows<MapObjectData>(map, SystemDefine.MAP_OBJECT_FILENAME_POSTFIX)
             .Find(row => row.MapObjectType == type && row.ObjectID == id)
             ?? throw new ScenarioFailure($"map {map} places no {type} {id}");
         FaceTowards(run, placed.Position.X, placed.Position.Z, aside);

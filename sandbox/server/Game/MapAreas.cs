@@ -29,7 +29,7 @@ public static class MapAreas
         if (fieldObjIndex / SandboxRules.FIELD_OBJECT_INDEX_BASE != mapIndex)
             return 0;
         int id = (int)(fieldObjIndex % SandboxRules.FIELD_OBJECT_INDEX_BASE);
-        var row = MapFiles.Rows<MapObjectData>(mapIndex, MapObjectManager.OBJECT_FILE_SUFFIX)
+        var row = MapFiles.Rows<MapObjectData>(mapIndex, SystemDefine.MAP_OBJECT_FILENAME_POSTFIX)
             .Find(placed => placed.ID == id && placed.MapObjectType == MapObjectData.DataType.NPC);
         return row?.ObjectID ?? 0;
     }

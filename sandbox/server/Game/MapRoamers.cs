@@ -14,7 +14,7 @@ public static class MapRoamers
 
     private static RoamerPlacement[] Read(uint mapIndex) =>
     [
-        .. MapFiles.Rows<MapObjectData>(mapIndex, "_Obj")
+        .. MapFiles.Rows<MapObjectData>(mapIndex, SystemDefine.MAP_OBJECT_FILENAME_POSTFIX)
             .Where(row => row.Active)
             .OrderBy(row => row.ID)
             .Select(Placement)

@@ -113,7 +113,7 @@ public static class SandboxRules
     {
         if (mapIndex is FIRST_MAP_EMPIRE or FIRST_MAP_ALLIANCE)
             return StartPosition;
-        var start = MapFiles.Rows<MapObjectData>(mapIndex, "_Obj").Where(row => row.MapObjectType == MapObjectData.DataType.StartPos)
+        var start = MapFiles.Rows<MapObjectData>(mapIndex, SystemDefine.MAP_OBJECT_FILENAME_POSTFIX).Where(row => row.MapObjectType == MapObjectData.DataType.StartPos)
             .OrderBy(row => row.ID).FirstOrDefault();
         return start is null ? StartPosition : new Pos3D { fX = start.Position.X, fY = start.Position.Y, fZ = start.Position.Z };
     }

@@ -115,7 +115,7 @@ public sealed class FieldClearanceTests : IDisposable
     private static IEnumerable<(int Map, MapObjectData Row)> MapObjects(string scene) =>
         TableHelper.ReadCSV<SceneData>(File.ReadAllLines(Path.Combine(Ostrel.Content.ContentBuild.RepositoryRoot(), "sandbox", "content", "tables", "TBL_MAP.txt")))
             .Where(map => map.SceneFileName == scene && map.MapObjectFile.Length > 0)
-            .SelectMany(map => MapFiles.Rows<MapObjectData>((uint)map.SceneID, "_Obj").Select(row => (map.SceneID, row)));
+            .SelectMany(map => MapFiles.Rows<MapObjectData>((uint)map.SceneID, SystemDefine.MAP_OBJECT_FILENAME_POSTFIX).Select(row => (map.SceneID, row)));
 
     /// <summary>Each escort bot's start with the end that follows it in its map's file: the bot walks straight between them.</summary>
     private static IEnumerable<(string Name, Vector2 From, Vector2 To)> EscortRoutes(string scene)

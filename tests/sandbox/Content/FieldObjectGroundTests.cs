@@ -18,7 +18,7 @@ public sealed class FieldObjectGroundTests
     [InlineData(SandboxRules.FIRST_MAP_ALLIANCE)]
     public void EveryHarvestNodeAndEscortPointOfTheSampleFieldStandsOnItsGround(uint map)
     {
-        var rows = MapFiles.Rows<MapObjectData>(map, "_Obj").Where(row => Standing.Contains(row.MapObjectType)).ToList();
+        var rows = MapFiles.Rows<MapObjectData>(map, SystemDefine.MAP_OBJECT_FILENAME_POSTFIX).Where(row => Standing.Contains(row.MapObjectType)).ToList();
         Assert.NotEmpty(rows);
         // The files keep heights to two decimal places.
         var off = rows.Where(row => MathF.Abs(row.Position.Y - FieldGround.Height(row.Position.X, row.Position.Z)) > 0.006f)

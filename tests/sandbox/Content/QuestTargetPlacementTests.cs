@@ -29,7 +29,7 @@ public sealed class QuestTargetPlacementTests
                 uint map = (uint)(step.RefMapIndex != 0 ? step.RefMapIndex : group.RefMapIndex);
                 if (kind is null || map == 0 || MapFiles.IsDungeon(map) || MapFiles.IsWeekdayDungeon(map))
                     continue;
-                var standing = MapFiles.Rows<MapObjectData>(map, "_Obj").Where(row => row.MapObjectType == kind).Select(row => row.ObjectID).ToHashSet();
+                var standing = MapFiles.Rows<MapObjectData>(map, SystemDefine.MAP_OBJECT_FILENAME_POSTFIX).Where(row => row.MapObjectType == kind).Select(row => row.ObjectID).ToHashSet();
                 if (!step.m_refTargetIndexList.Any(standing.Contains))
                     missing.Add($"{step.QuestIndex} ({kind} {string.Join("/", step.m_refTargetIndexList)} in map {map})");
             }

@@ -68,7 +68,7 @@ public static class BotRules
         var targets = step.m_refTargetIndexList;
         if (targets.Count < 3 || (step.RefMapIndex != 0 && step.RefMapIndex != mapIndex) || Row(targets[0]) is not { } row)
             return null;
-        var objects = MapFiles.Rows<MapObjectData>(mapIndex, "_Obj").Where(o => o.Active).ToList();
+        var objects = MapFiles.Rows<MapObjectData>(mapIndex, SystemDefine.MAP_OBJECT_FILENAME_POSTFIX).Where(o => o.Active).ToList();
         var start = objects.Find(o => o.MapObjectType == MapObjectData.DataType.EscortBotStartPos && o.ID == targets[1] % SandboxRules.FIELD_OBJECT_INDEX_BASE);
         var end = objects.Find(o => o.MapObjectType == MapObjectData.DataType.EscortBotEndPos && o.ID == targets[2] % SandboxRules.FIELD_OBJECT_INDEX_BASE);
         if (start is null || end is null)

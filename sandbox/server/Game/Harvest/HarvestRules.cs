@@ -39,7 +39,7 @@ public static class HarvestRules
     /// <summary>The active harvest placements of a map's object file whose row the harvest table holds.</summary>
     public static IReadOnlyList<HarvestPlacement> Of(uint mapIndex) => s_placements.GetOrAdd(mapIndex, map =>
     [
-        .. MapFiles.Rows<MapObjectData>(map, "_Obj")
+        .. MapFiles.Rows<MapObjectData>(map, SystemDefine.MAP_OBJECT_FILENAME_POSTFIX)
             .Where(row => row.Active && row.MapObjectType == MapObjectData.DataType.Harvest && Row(row.ObjectID) is not null)
             .OrderBy(row => row.ID)
             .Select(row => new HarvestPlacement((uint)row.ID, row.ObjectID, new Pos3D { fX = row.Position.X, fY = row.Position.Y, fZ = row.Position.Z }, row.ZoneID)),

@@ -14,8 +14,6 @@ public partial class MapObjectManager : SingletonBehaviour<MapObjectManager>
     /// <summary>Server field object indexes are the scene id times this plus the map object id.</summary>
     public const uint FIELD_OBJECT_INDEX_BASE = 10000;
 
-    public const string OBJECT_FILE_SUFFIX = "_Obj";
-
     private CSVDataFile<MapObjectData> m_mapObjectDataFile = new();
     private readonly List<MapObjectData> m_mapObjectDataList = [];
     private readonly Dictionary<int, List<MapObjectData>> m_zoneMapObjectDataDictionary = [];
@@ -95,7 +93,7 @@ public partial class MapObjectManager : SingletonBehaviour<MapObjectManager>
         m_zoneMapObjectDataDictionary.Clear();
         m_mapObjectDataList.Clear();
         m_mapObjectDataFile = new CSVDataFile<MapObjectData>();
-        m_mapObjectDataFile.Load(SceneData.MAP_DATA_FOLDER, curSceneData.MapObjectFile + OBJECT_FILE_SUFFIX);
+        m_mapObjectDataFile.Load(SceneData.MAP_DATA_FOLDER, curSceneData.MapObjectFile + SystemDefine.MAP_OBJECT_FILENAME_POSTFIX);
         foreach (var (_, row) in m_mapObjectDataFile)
         {
             m_mapObjectDataList.Add(row);

@@ -138,7 +138,7 @@ public partial class SceneData
     {
         mapObjDataDic ??= new CSVDataFile<MapObjectData>();
         if (mapObjDataDic.DataCount == 0)
-            mapObjDataDic.Load(MAP_DATA_FOLDER, MapObjectFile + "_Obj");
+            mapObjDataDic.Load(MAP_DATA_FOLDER, MapObjectFile + SystemDefine.MAP_OBJECT_FILENAME_POSTFIX);
         return mapObjDataDic.MemoryDatadic;
     }
 }

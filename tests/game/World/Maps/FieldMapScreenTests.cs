@@ -43,7 +43,7 @@ public sealed class FieldMapScreenTests : EngineTest, IDisposable
             ID = monster - 3000, Active = true, MapObjectType = MapObjectData.DataType.Monster, ObjectID = monster, ZoneID = 1,
             Position = new Vector3(i, 0, i), Scale = Vector3.One,
         }).ToList();
-        TableHelper.WriteBinary(TableHelper.GetFileName_BIN(SceneData.MAP_DATA_FOLDER, "Field_Test" + MapObjectManager.OBJECT_FILE_SUFFIX), rows);
+        TableHelper.WriteBinary(TableHelper.GetFileName_BIN(SceneData.MAP_DATA_FOLDER, "Field_Test" + SystemDefine.MAP_OBJECT_FILENAME_POSTFIX), rows);
         m_mapObjects.LoadMapObject(new SceneData { SceneID = 1001, MapObjectFile = "Field_Test" });
     }
 
