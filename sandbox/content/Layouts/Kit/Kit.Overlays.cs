@@ -114,12 +114,12 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// A one-line notice on the dark band of the field's notices, between gold hairlines a little shorter than the band,
-    /// with its text in <paramref name="ink"/>.
+    /// A notice of one line, or of <paramref name="lines"/>, on the dark band of the field's notices, between gold
+    /// hairlines a little shorter than the band, with its text in <paramref name="ink"/>.
     /// </summary>
-    public static Image BandStrip(out Label text, Vector2 anchor, float width, Color ink)
+    public static Image BandStrip(out Label text, Vector2 anchor, float width, Color ink, int lines = 1)
     {
-        var strip = NoticeStrip(out text, Sprites.UiSpriteCatalog.Band, anchor, width, ink);
+        var strip = NoticeStrip(out text, Sprites.UiSpriteCatalog.Band, anchor, width, ink, lines);
         strip.Color = Theme.PanelDeep.WithAlpha(0.85f);
         Hairlines(strip, width - 60);
         return strip;
@@ -155,10 +155,7 @@ public static partial class Kit
         node.Rect().Stretch();
         var group = node.GetComponent<CanvasGroup>()!;
         group.BlocksRaycasts = false;
-        const float Width = 760;
-        var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Band, anchor, Width, Theme.GoldBright, lines);
-        strip.Color = Theme.PanelDeep.WithAlpha(0.85f);
-        Hairlines(strip, Width - 60);
+        var strip = BandStrip(out var text, anchor, 760, Theme.GoldBright, lines);
         strip.SceneObject.Name = "Alert";
         strip.Transform.SetParent(node.Transform, worldPositionStays: false);
         var alert = strip.SceneObject.AddComponent<UI_Alert>();
