@@ -6,7 +6,10 @@ using Share;
 
 namespace Ostrel.Tests.Actors;
 
-/// <summary>A monster table of three kinds on disk (a field boss among them), a bare model template for each, and the root's monster manager.</summary>
+/// <summary>
+/// A monster table of three kinds on disk (a field boss among them, under the boss controller as the sample field
+/// boss is), a bare model template for each, and the root's monster manager.
+/// </summary>
 public sealed class MonsterFixture : IDisposable
 {
     public const int Wolf = 2001;
@@ -21,7 +24,7 @@ public sealed class MonsterFixture : IDisposable
         {
             new() { Index = Wolf, Name = "들늑대", PrefabFileName = "Wolf_Grey", Type = E_MOB_TYPE.MONSTER, Scale = 1.5f },
             new() { Index = Boar, Name = "갈기멧돼지", PrefabFileName = "Boar_Maned", Type = E_MOB_TYPE.MONSTER, Scale = 1f },
-            new() { Index = FieldBoss, Name = "서리갈기 군주", PrefabFileName = "Boss_Frostmane", Type = E_MOB_TYPE.FIELD_BOSS, Scale = 1f },
+            new() { Index = FieldBoss, Name = "서리갈기 군주", PrefabFileName = "Boss_Frostmane", Type = E_MOB_TYPE.FIELD_BOSS, Scale = 1f, AIScriptFile = nameof(BossMonsterController) },
         });
         foreach (var prefab in new[] { "Wolf_Grey", "Boar_Maned", "Boss_Frostmane" })
         {

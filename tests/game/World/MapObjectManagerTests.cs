@@ -211,17 +211,15 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
 
         var boss = m_mapObjects.MapObjectDataFile.Get(2)!.m_mapObject!.GetComponent<MonsterObject>();
         Assert.Equal(becomesBoss ? boss : null, field.FieldBoss);
+        Assert.IsType<BossMonsterController>(boss!.Controllers!.NController);
     }
+
     [Fact]
     public void AFieldBossStreamedOutAndBackStillTellsTheFieldOfItsBattle()
     {
         new SceneObject("Scenes").AddComponent<SceneManager>()!.m_curSceneData = new SceneData { SceneID = 5001, Type = SceneData.SceneType.Field };
         var field = new SceneObject("Field").AddComponent<FieldManager>()!;
         TableHelper.WriteBinary(new List<FieldBossRuleData>());
-        TableHelper.WriteBinary(new List<MonsterDataRecord>
-        {
-            new() { Index = MonsterFixture.FieldBoss, Name = "서리갈기 군주", PrefabFileName = "Boss_Frostmane", Type = E_MOB_TYPE.FIELD_BOSS, Scale = 1f, AIScriptFile = nameof(MonsterController) },
-        });
         Load(Row(2, MapObjectData.DataType.Monster, new Vector3(44, 0, 36), objectID: MonsterFixture.FieldBoss, zone: 1));
         var row = m_mapObjects.MapObjectDataFile.Get(2)!;
 
