@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Economy;
 /// <summary>
 /// An archer buys an eleven-card box in the shop: the cards are dealt, taps turn them one by one, buy-again buys a
 /// second box whose rest open-all turns, and closing brings the shop back. A random box in the mailbox deals its one
-/// card and offers only the centre close; the back key under it leaves the cards standing until that close.
+/// card and offers only the centre close. The back key over either box's cards leaves them standing until their close.
 /// </summary>
 public sealed class BoxOpenScenarios : RealmScenario
 {
@@ -153,6 +153,49 @@ public sealed class BoxOpenScenarios : RealmScenario
         player.Until(s => !s.Shows(Mailbox) && s.Shows("UI_MenuMain//Mail"), timeout: 10, expectation: "the menu again");
         player.Press(Key.Escape);
         player.Until(s => s.Shows(MenuShortcut) && !s.Shows("UI_MenuMain//Mail"), timeout: 10, expectation: "the field's HUD again");
+    }
+
+    [Fact]
+    public void TheBackKeyOverTheShopsCardsLeavesThemToTheirCloseAndAsksNothing()
+    {
+        using var player = EnterWithRubies(window: false);
+        OpenFromTheMenu(player, "Shop/Normal");
+        player.Until(s => s.Shows(Shop) && s.HasText("상자"), timeout: 10, expectation: "the shop");
+        player.Click("상자");
+        player.Until(s => s.HasText("행운의 카드 상자 11회"), timeout: 5, expectation: "the box tab");
+        player.Click(ELEVEN_BOX_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        // The shop page stands hidden under the presentation, while the cards are dealt and once they may be turned.
+        player.Until(s => !s.Shows(Shop), timeout: 10, expectation: "the cards being dealt");
+        Assert.False(player.Screen.Shows(OpenAll), "the cards were dealt before the back key could be pressed during the deal");
+        PressBackAndKeep(player, "the cards being dealt");
+        player.Until(s => s.Shows(OpenAll), timeout: 10, expectation: "the open-all button");
+        PressBackAndKeep(player, "the open-all button");
+        Assert.True(player.Screen.Shows(OpenAll), "the back key took the open-all button away:\n" + player.Screen);
+        player.Click(OpenAll);
+        player.Until(s => s.Shows(BuyAgain) && s.Shows(Close), timeout: 10, expectation: "every card turned");
+        PressBackAndKeep(player, "every card turned");
+        Assert.True(player.Screen.Shows(Close), "the back key took the end buttons away:\n" + player.Screen);
+
+        player.Click(Close);
+        player.Until(s => s.Shows(Shop) && !s.Shows(Close), timeout: 10, expectation: "the shop again");
+        player.Press(Key.Escape);
+        player.Until(s => !s.Shows(Shop) && s.Shows("UI_MenuMain//Mail"), timeout: 10, expectation: "the menu again");
+        Assert.False(AsksToQuit(player.Screen));
+    }
+
+    // The game's own question, or the account service's ending panel where the service shows one.
+    private static bool AsksToQuit(Ostrel.Driver.Screen screen) =>
+        screen.HasText("게임을 종료합니다.") || screen.Shows("UI_NMessageBox") || screen.Shows("AccountServicePanel");
+
+    // The back key over the cards is taken: nothing asks to quit, and the shop stays where it was under them.
+    private static void PressBackAndKeep(Player player, string when)
+    {
+        player.Press(Key.Escape);
+        player.Frames(10);
+        var screen = player.Screen;
+        Assert.False(AsksToQuit(screen), $"the back key over {when} asked to quit:\n{screen}");
+        Assert.False(screen.Shows(Shop) || screen.Shows("UI_MenuMain//Mail"), $"the back key over {when} showed what lies under the cards:\n{screen}");
     }
 
     [Fact]

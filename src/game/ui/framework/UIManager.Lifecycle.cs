@@ -69,7 +69,8 @@ public partial class UIManager
 
     /// <summary>
     /// Offers the back key to the active UIs from the topmost in the tree down; when none takes it and neither a
-    /// message box nor a cutscene is up, the application asks whether to quit.
+    /// message box, a cutscene nor a box opening is up, the application asks whether to quit. A box opening's buttons
+    /// come only once its cards are dealt, and the key does nothing over the cards before then.
     /// </summary>
     private void OfferBackKey()
     {
@@ -85,7 +86,7 @@ public partial class UIManager
             }
         }
         m_backKeyCandidates.Clear();
-        if (!GetLoadedUI<UI_NMessageBox>().IsAlive() && !MovieSceneManager.IsMovieSceneMode)
+        if (!GetLoadedUI<UI_NMessageBox>().IsAlive() && !MovieSceneManager.IsMovieSceneMode && !UI.BoxOpenDirector.IsRunning)
             PlatformMipo.instance.OnAppQuitEvent();
     }
 

@@ -47,6 +47,12 @@ public class UI_BoxOpen : UIBase
             button!.OnClick.RemoveListener(handler);
     }
 
+    /// <summary>
+    /// The cards stand until one of the close buttons closes them: the back key is taken while they do, whichever
+    /// screen (the shop's hidden page, the mailbox out of view) lies under them.
+    /// </summary>
+    public override bool OnDownBackButton() => BoxOpenDirector.IsRunning;
+
     public void OnClickOpenAll() => onClickOpenAll();
 
     public void OnClickBuyAgain() => onClickBuyAgain();
