@@ -193,14 +193,14 @@ public static class ArenaLobbyLayout
     {
         var header = Row(Theme.Space.L, Caption("순위", TextAnchor.MiddleCenter).Sized(RANK_WIDTH), Caption("레벨 / 이름").Flexible(),
             Caption("공격력", TextAnchor.MiddleCenter).Sized(FIGURE_WIDTH), Caption("방어력", TextAnchor.MiddleCenter).Sized(FIGURE_WIDTH),
-            // The gap over the rows' detail buttons is as wide as they are but no taller than the captions: a square
-            // spacer made the header 96 high and left an empty band between the tabs and the column titles.
+            // The gap over the rows' detail buttons is as wide as they are but no taller than the captions, so that
+            // the column titles sit right under the tabs: a square spacer would make the header 96 high.
             Caption("점수", TextAnchor.MiddleCenter).Sized(FIGURE_WIDTH), Spacer(DETAIL_WIDTH).Sized(DETAIL_WIDTH, 0)).Named("Header");
         header.Padding = new RectOffset(Theme.Space.M, Theme.Space.L, 0, 0);
         header.Sized(RANK_ROW_WIDTH);
         Element(header.SceneObject).FlexibleWidth = 0;
         // As wide as a row and as far in as the list sets its rows, so each title stands over its column however
-        // wide the page is: stretched across the page, the titles drifted right of the figures below them.
+        // wide the page is: stretched across the page, the titles would drift right of the figures below them.
         var line = Row(0, header);
         line.ChildAlignment = TextAnchor.MiddleLeft;
         line.Padding = new RectOffset(Theme.Space.S, 0, 0, 0);

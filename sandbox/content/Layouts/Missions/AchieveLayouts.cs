@@ -134,7 +134,7 @@ public static class AchieveLayouts
         {
             notice.effectLoader = Burst(out var burst);
             notice.rewardSlotHolder = MissionPieces.Reward(Theme.Size.Slot);
-            // Rows keep the star and the slot at their own sizes: in the column they were stretched across the panel.
+            // Rows keep the star and the slot at their own sizes: the column would stretch them across the panel.
             return Column(Theme.Space.M,
                 Label("업적 달성", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter),
                 Row(burst),

@@ -85,7 +85,7 @@ public static class MissionLayouts
             // Centred under the description, as the rest of the popup is, rather than hung on its left edge.
             popup.m_uiRequireLevel = Caption("", TextAnchor.MiddleCenter),
             popup.m_uiCondition = Paragraph("", TextAnchor.UpperCenter).Named("Condition"),
-            // In a row the reward's slot keeps its square; the column stretched it across the popup.
+            // In a row the reward's slot keeps its square; the column would stretch it across the popup.
             Row(popup.m_uiRewardItem = MissionPieces.Reward(Theme.Size.Slot)),
             popup.m_uiCompleted = Label("보상을 받았습니다", Theme.FontSize.Body, Theme.Positive, TextAnchor.MiddleCenter).Named("Completed"),
             popup.m_uiConditionFailed = Label("조건을 만족하지 않았습니다", Theme.FontSize.Body, Theme.Alert, TextAnchor.MiddleCenter).Named("Failed"),

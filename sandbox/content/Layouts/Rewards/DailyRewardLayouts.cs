@@ -125,7 +125,7 @@ public static class DailyRewardLayouts
 
     /// <summary>
     /// The mark of a day already taken, hidden until shown: a veil that dims the reward and a green tick badge in its
-    /// top left corner, clear of the count in the lower right that a tick across the slot used to cover.
+    /// top left corner, clear of the count in the lower right.
     /// </summary>
     private static SceneObject Claimed(SceneObject place, string name, float slot)
     {

@@ -20,7 +20,7 @@ public static class RatingRewardLayout
 
     /// <summary>
     /// The icon's slot at its own size over its caption, the column no wider than the two: stretched to the row, the
-    /// reward's picture was drawn as a flat band across the popup.
+    /// reward's picture would be drawn as a flat band across the popup.
     /// </summary>
     private static UI_RewardIcon Square(UI_RewardIcon icon)
     {
