@@ -152,6 +152,7 @@ public class MailReceiveAllBoxTests : EngineTest, IDisposable
         Assert.True(box.Closed);
         Assert.False(Mails.IsAutoRetrieving);
     }
+
     [Theory]
     [InlineData(ItemWorld.Top, true, "item 200001")]
     [InlineData(ItemWorld.Potion, false, "item 3000400\n(x3)")]
