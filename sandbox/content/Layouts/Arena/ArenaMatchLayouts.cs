@@ -117,9 +117,9 @@ public static class ArenaMatchLayouts
             status.m_tweenTextColor = tween;
             // The arena's sign hangs from the timer's plate as a gold-rimmed medallion with the red sword in it.
             var mark = Node("Icon_Arena");
-            Picture(mark, UiSpriteCatalog.IconButtonFrame).RaycastTarget = false;
+            Picture(mark, UiSpriteCatalog.IconButtonFrame);
             var sword = Node("Sword");
-            Picture(sword, "sword", Theme.Alert).RaycastTarget = false;
+            Picture(sword, "sword", Theme.Alert);
             sword.Transform.SetParent(mark.Transform, worldPositionStays: false);
             sword.Rect().Stretch(Theme.Space.XS);
             mark.Transform.SetParent(plate.Transform, worldPositionStays: false);

@@ -58,7 +58,6 @@ public static class CinemaLayouts
     {
         var bar = Node(name);
         var image = Picture(bar, UiSpriteCatalog.Scrim, Color.Black);
-        image.RaycastTarget = false;
         var rect = bar.Rect();
         rect.AnchorMin = new Vector2(0, edge);
         rect.AnchorMax = new Vector2(1, edge);
@@ -85,7 +84,7 @@ public static class CinemaLayouts
             // A dark band that fades out towards its ends keeps the line readable over a bright sky or snow, with or
             // without the letterbox bars under it.
             var frame = Node("Frame");
-            Picture(frame, UiSpriteCatalog.Band, Color.Black.WithAlpha(0.62f)).RaycastTarget = false;
+            Picture(frame, UiSpriteCatalog.Band, Color.Black.WithAlpha(0.62f));
             frame.Rect().Pin(new Vector2(0.5f, 0), new Vector2(SubtitleWidth, SubtitleHeight), new Vector2(0, SubtitleLift));
             overlay.subtitle = Label("", Theme.FontSize.Title, Theme.Text, TextAnchor.MiddleCenter).Named("Subtitle");
             overlay.subtitle.HorizontalOverflow = LineWrap.Wrap;

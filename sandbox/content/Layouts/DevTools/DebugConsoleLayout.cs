@@ -89,14 +89,14 @@ public static class DebugConsoleLayout
     private static RectTransform Band()
     {
         var node = Node("Band");
-        Picture(node, UiSpriteCatalog.Header).RaycastTarget = false;
+        Picture(node, UiSpriteCatalog.Header);
         return node.Rect();
     }
 
     private static RectTransform Well()
     {
         var node = Node("Well");
-        Picture(node, UiSpriteCatalog.Input, Color.White.WithAlpha(0.85f)).RaycastTarget = false;
+        Picture(node, UiSpriteCatalog.Input, Color.White.WithAlpha(0.85f));
         return node.Rect();
     }
 

@@ -62,7 +62,7 @@ public static class TalkLayouts
     private static RowLayout NameTag(Label name)
     {
         var tag = Row(0, name.Sized(height: 28)).Named("NameTag");
-        Picture(tag.SceneObject, UiSpriteCatalog.Popup).RaycastTarget = false;
+        Picture(tag.SceneObject, UiSpriteCatalog.Popup);
         tag.Padding = new RectOffset(Theme.Space.M, Theme.Space.M, Theme.Space.XS, Theme.Space.XS);
         tag.SceneObject.AddComponent<ContentFitter>()!.HorizontalFit = ContentFitter.FitMode.PreferredSize;
         tag.SceneObject.Rect().Pin(new Vector2(0f, 1f), new Vector2(0, 36), new Vector2(Theme.Space.L, 28));

@@ -147,7 +147,7 @@ public static class FriendLayout
         faceHint.MinWidth = faceHint.PreferredWidth = faceHint.MinHeight = faceHint.PreferredHeight = 56;
         // The online dot sits on the emblem's corner, so the name does not move when it goes.
         var online = Node("Online");
-        Picture(online, UiSpriteCatalog.Dot, Theme.Positive).RaycastTarget = false;
+        Picture(online, UiSpriteCatalog.Dot, Theme.Positive);
         online.Transform.SetParent(face.Transform, worldPositionStays: false);
         online.Rect().Pin(new Vector2(1, 0), new Vector2(Theme.Size.Badge, Theme.Size.Badge));
         slot.m_connectedImage = online;

@@ -167,7 +167,7 @@ public static class ActionSlotPadLayout
     private static SceneObject Tag(SceneObject parent, string name, string caption, float buttonSize, out Label text)
     {
         var tag = Node(name);
-        Picture(tag, UiSpriteCatalog.CurrencyPill).RaycastTarget = false;
+        Picture(tag, UiSpriteCatalog.CurrencyPill);
         tag.Transform.SetParent(parent.Transform, worldPositionStays: false);
         tag.Rect().Pin(new Vector2(0.5f, 0), new Vector2(MathF.Max(52, buttonSize * 0.7f), TagHeight));
         ((RectTransform)tag.Transform).Pivot = new Vector2(0.5f, 0.5f);

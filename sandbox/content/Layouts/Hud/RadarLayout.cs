@@ -89,7 +89,6 @@ public static class RadarLayout
     {
         var map = Node("Map");
         var image = Picture(map, RadarPainter.FieldSampleMap);
-        image.RaycastTarget = false;
         map.Transform.SetParent(disc.Transform, worldPositionStays: false);
         var rect = map.Rect();
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
@@ -110,7 +109,6 @@ public static class RadarLayout
     {
         var node = Node(name);
         var image = Picture(node, sprite);
-        image.RaycastTarget = false;
         node.Transform.SetParent(disc.Transform, worldPositionStays: false);
         node.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(size, size));
         return image;

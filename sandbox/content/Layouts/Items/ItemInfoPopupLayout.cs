@@ -76,7 +76,6 @@ public static class ItemInfoPopupLayout
     {
         var node = Node(name);
         var image = Picture(node, UiSpriteCatalog.ItemGrade(6), tint);
-        image.RaycastTarget = false;
         node.Transform.SetParent(over.Transform, worldPositionStays: false);
         node.Rect().Pin(new Vector2(0, 0.5f), new Vector2(Theme.Size.Slot + 8, Theme.Size.Slot + 8), new Vector2(-4, 0));
         node.SetActive(false);

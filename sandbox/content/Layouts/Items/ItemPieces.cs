@@ -34,7 +34,6 @@ public static class ItemPieces
         holder.m_ItemSubType = subType;
         var back = Node("Silhouette", typeof(UI_ItemThumbnailDecoEquipSlotBack));
         var silhouette = Picture(back, EquipSlotSilhouette.SpriteName(slot));
-        silhouette.RaycastTarget = false;
         back.Transform.SetParent(node.Transform, worldPositionStays: false);
         back.Rect().Stretch(Theme.Size.Slot * 0.18f);
         var deco = back.GetComponent<UI_ItemThumbnailDecoEquipSlotBack>()!;
@@ -99,7 +98,6 @@ public static class ItemPieces
     {
         var node = Node(name);
         var image = Picture(node, sprite);
-        image.RaycastTarget = false;
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         node.Rect().Stretch();
         return image;
@@ -109,7 +107,6 @@ public static class ItemPieces
     {
         var node = Node(name);
         var image = Picture(node, sprite);
-        image.RaycastTarget = false;
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         node.Rect().Pin(Vector2.One, new Vector2(Theme.Size.Badge, Theme.Size.Badge), new Vector2(-Theme.Space.S, -Theme.Space.S));
         node.SetActive(false);

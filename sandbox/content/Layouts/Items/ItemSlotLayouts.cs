@@ -233,7 +233,6 @@ public static class ItemSlotLayouts
     {
         var node = Node(name);
         var image = Picture(node, sprite);
-        image.RaycastTarget = false;
         image.PreserveAspect = true;
         node.Transform.SetParent(icon.Transform, worldPositionStays: false);
         var rect = node.Rect().Stretch();

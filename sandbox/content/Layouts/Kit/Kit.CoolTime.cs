@@ -68,7 +68,6 @@ public static partial class Kit
     {
         var node = Node(TweenUIFader.OBJECT_NAME, typeof(TweenUIFader));
         var image = Picture(node, UiSpriteCatalog.Dot, Color.Clear);
-        image.RaycastTarget = false;
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         node.Rect().Stretch(4);
         var fader = node.GetComponent<TweenUIFader>()!;

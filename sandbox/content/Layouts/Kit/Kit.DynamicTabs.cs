@@ -65,7 +65,7 @@ public static partial class Kit
     private static SceneObject TabLook(SceneObject parent, string name, string sprite)
     {
         var look = Node(name);
-        Picture(look, sprite).RaycastTarget = false;
+        Picture(look, sprite);
         look.Transform.SetParent(parent.Transform, worldPositionStays: false);
         look.Rect().Stretch();
         Element(look).IgnoreLayout = true;

@@ -71,7 +71,10 @@ public static partial class Kit
         return piece;
     }
 
-    /// <summary>An image drawing one of the painted sprites, nine-sliced when the sprite has a border.</summary>
+    /// <summary>
+    /// An image drawing one of the painted sprites, nine-sliced when the sprite has a border. It takes no pointer; a
+    /// caller whose image is pressed turns that on.
+    /// </summary>
     public static Image Picture(SceneObject node, string sprite, Color? tint = null)
     {
         var image = node.GetComponent<Image>();

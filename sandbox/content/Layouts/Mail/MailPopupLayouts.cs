@@ -99,7 +99,6 @@ public static class MailPopupLayouts
     private static Component Counter(string name, bool right, out Label? count)
     {
         var arrow = Picture(Node("Arrow"), "back", Theme.Gold).Sized(CounterWidth, CounterWidth);
-        arrow.RaycastTarget = false;
         if (right)
             arrow.Transform.LocalScale = new Vector3(-1, 1, 1);
         count = Label("0", Theme.FontSize.Body, Theme.TextMuted, TextAnchor.MiddleCenter).Named("Count").Sized(CounterWidth);

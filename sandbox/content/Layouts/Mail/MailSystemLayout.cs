@@ -113,7 +113,6 @@ public static class MailSystemLayout
         var node = Node("Retrieved", typeof(LayoutHint));
         node.GetComponent<LayoutHint>()!.IgnoreLayout = true;
         var veil = Picture(node, UiSpriteCatalog.Row, Theme.Hex(0x000000, 0.55f));
-        veil.RaycastTarget = false;
         node.Transform.SetParent(row.Transform, worldPositionStays: false);
         node.Rect().Stretch();
         node.SetActive(false);

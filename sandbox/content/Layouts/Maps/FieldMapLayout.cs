@@ -66,7 +66,6 @@ public static class FieldMapLayout
     {
         var node = Node(name);
         var image = Kit.Picture(node, sprite);
-        image.RaycastTarget = false;
         node.Transform.SetParent(layer, worldPositionStays: false);
         var rect = node.Rect();
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
@@ -153,7 +152,6 @@ public static class FieldMapLayout
     {
         var node = Node(name);
         var image = Kit.Picture(node, UiSpriteCatalog.Panel, tint);
-        image.RaycastTarget = false;
         node.Transform.SetParent(holder.Transform, worldPositionStays: false);
         node.Rect().Stretch();
         node.SetActive(false);

@@ -153,7 +153,7 @@ public static class RoutePointLayouts
         for (var i = 0; i <= 8; i++)
         {
             var dot = Node("Trail" + i);
-            Kit.Picture(dot, RadarPainter.PartyMarker, look.Color).RaycastTarget = false;
+            Kit.Picture(dot, RadarPainter.PartyMarker, look.Color);
             dot.Transform.SetParent(root.Transform, worldPositionStays: false);
             dot.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(8, 8), new Vector2(i * 16 - 64, MathF.Sin(i * 0.8f) * 14));
         }
@@ -163,7 +163,7 @@ public static class RoutePointLayouts
     private static void Plate(SceneObject root, Vector2 size, Vector2 offset)
     {
         var plate = Node("Plate");
-        Kit.Picture(plate, UiSpriteCatalog.Panel).RaycastTarget = false;
+        Kit.Picture(plate, UiSpriteCatalog.Panel);
         plate.Transform.SetParent(root.Transform, worldPositionStays: false);
         plate.Transform.SetAsFirstSibling();
         plate.Rect().Pin(new Vector2(0.5f, 0.5f), size, offset);
@@ -174,7 +174,6 @@ public static class RoutePointLayouts
         var root = Node(SystemDefine.MINIMAP_MOVEDPOINT_PREFAB, typeof(UIFrame));
         OnMap(root, new Vector2(8, 8));
         var image = Kit.Picture(root, RadarPainter.PartyMarker, Theme.GoldBright.WithAlpha(0.7f));
-        image.RaycastTarget = false;
         return root;
     }
 
@@ -190,7 +189,6 @@ public static class RoutePointLayouts
     {
         var node = Node(name);
         var image = Kit.Picture(node, sprite);
-        image.RaycastTarget = false;
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         var rect = node.Rect().Pin(new Vector2(0.5f, 0.5f), size, offset);
         if (pivot is { } p)

@@ -138,7 +138,6 @@ public static class WorldMapLayout
     {
         var fx = Node("WarEffect");
         var haze = Kit.Picture(fx, UiSpriteCatalog.Vignette, new Color(0.75f, 0.1f, 0.08f, 0.45f));
-        haze.RaycastTarget = false;
         fx.Transform.SetParent(pages.Transform, worldPositionStays: false);
         var rect = fx.Rect().Pin(new Vector2(0.5f, 0.5f), View, new Vector2(0, UI_WorldMapPageControl.WAR_EFFECT_Y_ON));
         fx.SetActive(false);
@@ -264,7 +263,6 @@ public static class WorldMapLayout
     {
         var child = Node(name);
         var image = Kit.Picture(child, sprite, tint);
-        image.RaycastTarget = false;
         child.Transform.SetParent(node.Transform, worldPositionStays: false);
         child.Rect().Stretch();
         child.SetActive(false);
@@ -275,7 +273,6 @@ public static class WorldMapLayout
     {
         var child = Node(name);
         var image = Kit.Picture(child, sprite);
-        image.RaycastTarget = false;
         child.Transform.SetParent(parent.Transform, worldPositionStays: false);
         child.Rect().Pin(anchor, size, offset);
         child.SetActive(false);

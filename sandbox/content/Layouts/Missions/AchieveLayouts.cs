@@ -94,7 +94,7 @@ public static class AchieveLayouts
         {
             var frame = Node("Contents", typeof(CanvasGroup), typeof(RowLayout));
             // The theme's plate as it is, gold trim and all, a little see-through over the field.
-            Picture(frame, UiSpriteCatalog.Panel, Color.White.WithAlpha(0.94f)).RaycastTarget = false;
+            Picture(frame, UiSpriteCatalog.Panel, Color.White.WithAlpha(0.94f));
             frame.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(520, 92), new Vector2(0, AlarmBottom));
             var row = frame.GetComponent<RowLayout>()!;
             row.Spacing = Theme.Space.M;
@@ -152,7 +152,7 @@ public static class AchieveLayouts
         Ring(node, "Halo", BurstSize, 0.12f);
         Ring(node, "Glow", BurstSize * 0.72f, 0.2f);
         var star = Node("Star");
-        Picture(star, "star", Theme.GoldBright).RaycastTarget = false;
+        Picture(star, "star", Theme.GoldBright);
         star.Transform.SetParent(node.Transform, worldPositionStays: false);
         star.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(BurstSize * 0.6f, BurstSize * 0.6f));
         place = Element(node);
@@ -164,7 +164,7 @@ public static class AchieveLayouts
     private static void Ring(SceneObject parent, string name, float size, float alpha)
     {
         var ring = Node(name);
-        Picture(ring, UiSpriteCatalog.Dot, Theme.Gold.WithAlpha(alpha)).RaycastTarget = false;
+        Picture(ring, UiSpriteCatalog.Dot, Theme.Gold.WithAlpha(alpha));
         ring.Transform.SetParent(parent.Transform, worldPositionStays: false);
         ring.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(size, size));
     }

@@ -46,7 +46,6 @@ internal static class MissionPieces
     {
         var node = Node(name);
         var image = Picture(node, sprite, tint);
-        image.RaycastTarget = false;
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         Element(node).IgnoreLayout = true;
         node.Rect().Pin(anchor, new Vector2(size, size), new Vector2(anchor.X > 0.5f ? -size / 2 : size / 2, anchor.Y > 0.5f ? -size / 2 : size / 2));

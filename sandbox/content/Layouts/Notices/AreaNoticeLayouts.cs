@@ -71,7 +71,6 @@ public static class AreaNoticeLayouts
         var frame = Node(name);
         // The dark band of the field's other notices between gold hairlines, rather than a plate that reads as a button.
         var band = Picture(frame, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.85f));
-        band.RaycastTarget = false;
         frame.Rect().Pin(new Vector2(0f, 1f), size, Place);
         Hairlines(band, size.X - 40);
         return frame;

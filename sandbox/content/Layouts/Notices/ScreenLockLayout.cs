@@ -20,7 +20,7 @@ public static class ScreenLockLayout
             veil.Rect().Stretch();
             // The wait mark turns on a dark round plate of its own, so that it reads over any screen, a bright one too.
             var plate = Node("Plate");
-            Picture(plate, UiSpriteCatalog.IconButtonFrame).RaycastTarget = false;
+            Picture(plate, UiSpriteCatalog.IconButtonFrame);
             plate.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(136, 136));
             plate.Transform.SetParent(veil.Transform, worldPositionStays: false);
             var spinner = Node("Timer");

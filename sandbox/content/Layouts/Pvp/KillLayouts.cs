@@ -82,7 +82,6 @@ public static class KillLayouts
     {
         var node = Node(name);
         var image = Picture(node, sprite);
-        image.RaycastTarget = false;
         var hint = Element(node);
         hint.PreferredWidth = hint.PreferredHeight = hint.MinWidth = hint.MinHeight = CREST;
         return image;

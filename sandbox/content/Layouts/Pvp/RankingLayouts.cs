@@ -109,7 +109,7 @@ public static class RankingLayouts
         row.Named("RankSlot");
         var cell = row.SceneObject.AddComponent<UI_RankingBoardItem>()!;
         var mine = Node("MyRank");
-        Picture(mine, UiSpriteCatalog.Row, Theme.GoldBright with { A = 0.25f }).RaycastTarget = false;
+        Picture(mine, UiSpriteCatalog.Row, Theme.GoldBright with { A = 0.25f });
         mine.Transform.SetParent(row.Transform, worldPositionStays: false);
         mine.Rect().Stretch();
         Element(mine).IgnoreLayout = true;
@@ -119,7 +119,7 @@ public static class RankingLayouts
         // The crown of the first three stands at the place's left edge, clear of the place read from the right, so
         // that the places line up with or without it.
         var top = Node("TopRank");
-        Picture(top, "crown", Theme.GoldBright).RaycastTarget = false;
+        Picture(top, "crown", Theme.GoldBright);
         top.Transform.SetParent(cell.m_txtRank.Transform, worldPositionStays: false);
         top.Rect().Pin(new Vector2(0, 0.5f), new Vector2(CROWN_SIZE, CROWN_SIZE));
         cell.m_isTopRank = top;

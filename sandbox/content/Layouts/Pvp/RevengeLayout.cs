@@ -71,7 +71,7 @@ public static class RevengeLayout
         foreach (var mark in new[] { enable, disable, disconnect })
             mark.SceneObject.SetActive(false);
         var selected = Node("Selected");
-        Picture(selected, "check", Theme.GoldBright).RaycastTarget = false;
+        Picture(selected, "check", Theme.GoldBright);
         // The mark sits on the portrait's corner, so that the name keeps its room.
         selected.Transform.SetParent(face.Transform, worldPositionStays: false);
         selected.Rect().Pin(new Vector2(1, 0), new Vector2(28, 28));

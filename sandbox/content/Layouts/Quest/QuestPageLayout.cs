@@ -196,7 +196,7 @@ public static class QuestPageLayout
         menuRect.AnchoredPosition = new Vector2(Theme.Space.M, 0);
         // The areas lie in a recessed column of their own, as the quests beside them do, so two areas read as a list.
         var menuPane = Node("AreaPane");
-        Picture(menuPane, UiSpriteCatalog.SlotEmpty).RaycastTarget = false;
+        Picture(menuPane, UiSpriteCatalog.SlotEmpty);
         menuPane.Transform.SetParent(node.Transform, worldPositionStays: false);
         menuPane.Transform.SetSiblingIndex(menu.Transform.GetSiblingIndex());
         var paneRect = menuPane.Rect();

@@ -101,7 +101,6 @@ public static class RuneBoxesLayout
     {
         var node = Node(name);
         var image = Picture(node, sprite);
-        image.RaycastTarget = false;
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         node.Rect().Stretch(inset);
         return image;

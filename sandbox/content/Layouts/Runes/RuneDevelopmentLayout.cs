@@ -143,7 +143,7 @@ public static class RuneDevelopmentLayout
     private static SceneObject Result(SceneObject tab, string name, string caption, Color ink, out SceneObject banner)
     {
         var node = Node(name);
-        Picture(node, UiSpriteCatalog.Scrim, new Color(0, 0, 0, 0.7f)).RaycastTarget = false;
+        Picture(node, UiSpriteCatalog.Scrim, new Color(0, 0, 0, 0.7f));
         node.Transform.SetParent(tab.Transform, worldPositionStays: false);
         Element(node).IgnoreLayout = true;
         node.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(420, 120));
@@ -159,11 +159,11 @@ public static class RuneDevelopmentLayout
     private static SceneObject BrokenStone(SceneObject banner, string name, string sprite)
     {
         var node = Node(name);
-        Picture(node, sprite, new Color(0.45f, 0.28f, 0.25f, 1)).RaycastTarget = false;
+        Picture(node, sprite, new Color(0.45f, 0.28f, 0.25f, 1));
         node.Transform.SetParent(banner.Transform, worldPositionStays: false);
         node.Rect().Pin(new Vector2(0, 0.5f), new Vector2(72, 72), new Vector2(64, 0));
         var crack = Node("Crack");
-        Picture(crack, "close", Theme.Alert).RaycastTarget = false;
+        Picture(crack, "close", Theme.Alert);
         crack.Transform.SetParent(node.Transform, worldPositionStays: false);
         crack.Rect().Stretch(12);
         node.SetActive(false);

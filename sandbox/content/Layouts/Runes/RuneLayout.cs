@@ -31,7 +31,7 @@ public static class RuneLayout
         var effect = Node("DevelopmentEffect");
         Picture(effect, UiSpriteCatalog.Scrim, Theme.Hex(0x000000, 0.6f)).RaycastTarget = true;
         var shine = Node("Shine");
-        Picture(shine, UiSpriteCatalog.ItemGrade(6), Theme.GoldBright).RaycastTarget = false;
+        Picture(shine, UiSpriteCatalog.ItemGrade(6), Theme.GoldBright);
         shine.Transform.SetParent(effect.Transform, worldPositionStays: false);
         shine.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(560, 560), new Vector2(0, -Theme.Size.TopBar / 2));
         effect.Transform.SetParent(page.Transform, worldPositionStays: false);
@@ -197,7 +197,7 @@ public static class RuneLayout
         relic.m_TextLockLevel.RectTransform.Stretch(Theme.Space.XS);
         relic.m_PanelLock = lockPanel.SceneObject;
         var badge = Node("Attention");
-        Picture(badge, UiSpriteCatalog.Badge).RaycastTarget = false;
+        Picture(badge, UiSpriteCatalog.Badge);
         badge.Transform.SetParent(node.Transform, worldPositionStays: false);
         badge.Rect().Pin(Vector2.One, new Vector2(Theme.Size.Badge, Theme.Size.Badge), new Vector2(-Theme.Space.XS, -Theme.Space.XS));
         badge.SetActive(false);
@@ -209,7 +209,6 @@ public static class RuneLayout
     {
         var node = Node(name);
         var image = Picture(node, sprite, tint);
-        image.RaycastTarget = false;
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         node.Rect().Stretch(inset);
         return image;

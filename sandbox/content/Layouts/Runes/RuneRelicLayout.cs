@@ -57,7 +57,6 @@ public static class RuneRelicLayout
     {
         var node = Node("Line" + index);
         var image = Picture(node, UiSpriteCatalog.Divider, Theme.GoldDeep);
-        image.RaycastTarget = false;
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         var delta = to - from;
         node.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(delta.Length() - SLOT, 4), (from + to) / 2);
@@ -111,7 +110,6 @@ public static class RuneRelicLayout
     {
         var node = Node(name);
         var image = Picture(node, sprite, tint);
-        image.RaycastTarget = false;
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         node.Rect().Stretch(inset);
         return image;
@@ -121,7 +119,6 @@ public static class RuneRelicLayout
     {
         var node = Node(name);
         var image = Picture(node, sprite);
-        image.RaycastTarget = false;
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         node.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(26, 26), new Vector2(30, 20));
         node.SetActive(false);

@@ -60,7 +60,7 @@ public static class ShopRuneLayout
         var bar = Row(Theme.Space.M, shop.m_shapeFilterButton, shop.m_symbolFilterButton, shop.m_nextRefreshTime.Flexible(), price.Transform.Parent!, shop.m_renewButton);
         bar.ChildAlignment = TextAnchor.MiddleLeft;
         // The bar stands on a plate of its own, so that the renewal time reads over whatever lies behind the tab.
-        Picture(bar.SceneObject, UiSpriteCatalog.Panel).RaycastTarget = false;
+        Picture(bar.SceneObject, UiSpriteCatalog.Panel);
         bar.Padding = new RectOffset(Theme.Space.S, Theme.Space.XS, Theme.Space.XS, Theme.Space.XS);
         return bar.Sized(height: BAR_HEIGHT);
     }
@@ -129,10 +129,8 @@ public static class ShopRuneLayout
     {
         var stone = Node("Stone");
         var shape = Picture(stone, "METERIAL_RUNETYPE_ATK");
-        shape.RaycastTarget = false;
         var glyph = Node("Symbol");
         var symbol = Picture(glyph, "ICON_RUNE_SYMBOL_1");
-        symbol.RaycastTarget = false;
         glyph.Transform.SetParent(stone.Transform, worldPositionStays: false);
         glyph.Rect().Stretch(18);
         var info = Button("").Named("Info");

@@ -58,11 +58,9 @@ public static class ShopListLayout
     {
         var picture = Node("Picture");
         var image = Picture(picture, "ICON_POTION_HP");
-        image.RaycastTarget = false;
         var frame = PictureSlot(picture);
         var tagNode = Node("Tag");
         var tag = Picture(tagNode, "TagShop_New");
-        tag.RaycastTarget = false;
         tagNode.Transform.SetParent(frame.Transform, worldPositionStays: false);
         tagNode.Rect().Pin(new Vector2(0, 1), new Vector2(40, 40), new Vector2(-6, 6));
 

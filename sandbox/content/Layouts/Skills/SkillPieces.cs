@@ -55,7 +55,6 @@ internal static class SkillPieces
         var node = Node(name, typeof(LayoutHint));
         node.GetComponent<LayoutHint>()!.IgnoreLayout = true;
         var frame = Picture(node, UiSpriteCatalog.TileHover, Theme.GoldBright);
-        frame.RaycastTarget = false;
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         node.Rect().Stretch(-2);
         // Drawn first, behind the piece's own content.

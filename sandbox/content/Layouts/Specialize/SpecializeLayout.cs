@@ -122,7 +122,7 @@ public static class SpecializeLayout
     private static Image Emblem(Image badge, string icon, Color tint)
     {
         var node = Node("Emblem");
-        Picture(node, icon, tint).RaycastTarget = false;
+        Picture(node, icon, tint);
         node.Transform.SetParent(badge.Transform, worldPositionStays: false);
         node.Rect().Stretch(1);
         return badge;

@@ -245,12 +245,11 @@ public static class TutorialLayouts
     /// <summary>The feature's icon on a round gold-rimmed plate, inset by <paramref name="inset"/>.</summary>
     private static Image Medallion(SceneObject container, float inset)
     {
-        Picture(container, UiSpriteCatalog.IconButtonFrame).RaycastTarget = false;
+        Picture(container, UiSpriteCatalog.IconButtonFrame);
         var icon = Node("Icon");
         icon.Transform.SetParent(container.Transform, worldPositionStays: false);
         icon.Rect().Stretch(inset);
         var image = Picture(icon, UiSpriteCatalog.SlotEmpty);
-        image.RaycastTarget = false;
         image.PreserveAspect = true;
         return image;
     }

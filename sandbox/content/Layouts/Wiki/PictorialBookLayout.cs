@@ -196,7 +196,7 @@ public static class PictorialBookLayout
     private static void SkillGlyph(Button button, string glyph)
     {
         var node = Node("Glyph");
-        Picture(node, glyph, Theme.GoldBright).RaycastTarget = false;
+        Picture(node, glyph, Theme.GoldBright);
         node.Transform.SetParent(button.Transform, worldPositionStays: false);
         Element(node).IgnoreLayout = true;
         node.Rect().Pin(new Vector2(0, 0.5f), new Vector2(SKILL_GLYPH, SKILL_GLYPH), new Vector2(Theme.Space.L, 0));

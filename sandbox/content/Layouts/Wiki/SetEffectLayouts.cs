@@ -96,7 +96,7 @@ public static class SetEffectLayouts
             icons[i] = Picture(iconNode, PieceIcons[i]);
             icons[i]!.RaycastTarget = false;
             var check = Node("Worn");
-            Picture(check, "check", Theme.Positive).RaycastTarget = false;
+            Picture(check, "check", Theme.Positive);
             check.Transform.SetParent(iconNode.Transform, worldPositionStays: false);
             check.Rect().Pin(new Vector2(1, 0), new Vector2(20, 20), new Vector2(4, -4));
             check.SetActive(false);

@@ -59,10 +59,10 @@ public static class SmithyPieces
     {
         var holder = ItemPieces.Holder(ITEMSLOT_HOLDER_TYPE.INVEN, ITEMSLOT_VIEW_TYPE.FULL, new Vector2(Theme.Size.Slot, Theme.Size.Slot)).Named(name);
         var frame = Node(name + "Frame");
-        Picture(frame, UiSpriteCatalog.SlotEmpty).RaycastTarget = false;
+        Picture(frame, UiSpriteCatalog.SlotEmpty);
         // A faint plus in the empty place, under the item that fills it.
         var plus = Node("Empty");
-        Picture(plus, "plus", Theme.GoldDeep).RaycastTarget = false;
+        Picture(plus, "plus", Theme.GoldDeep);
         plus.Transform.SetParent(frame.Transform, worldPositionStays: false);
         Element(plus).IgnoreLayout = true;
         plus.Rect().Stretch(Theme.Size.Slot * 0.3f);
@@ -82,7 +82,6 @@ public static class SmithyPieces
     {
         var node = Node(name);
         var image = Picture(node, UiSpriteCatalog.ItemGrade(6), tint);
-        image.RaycastTarget = false;
         node.Transform.SetParent(over.Transform, worldPositionStays: false);
         Element(node).IgnoreLayout = true;
         node.Rect().Stretch(-6);
