@@ -169,6 +169,47 @@ public sealed class SmithyTrafficTests : IAsyncLifetime
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWornWeaponUpgradedOrComposedShowsItsNewModelToTheOthersOfTheFieldAndABagItemShowsNothing(bool compose)
+    {
+        var watcherAccount = _sandbox.Servers.SeedAccount("watcher");
+        _sandbox.Servers.SeedCharacter(watcherAccount, E_REALM.EMPIRE, new CharacterRow { CharIndex = ARCHER, Nick = "구경꾼", Level = 20, LastFieldMapIndex = 1002 });
+        var (client, character) = Play();
+        var (watcher, watching, _) = Entry.Play(_sandbox.Servers, "watcher");
+        using (client)
+        using (watcher)
+        {
+            Entry.Join(client, character.charNo);
+            Entry.Join(watcher, watching.charNo);
+            long worn = Serial(4), other = Serial(9);
+            var slots = new long[8];
+            slots[0] = worn;
+            client.Send(new CS_CharacterEquipSet { charNo = character.charNo, equipSetIdx = 0, equipPreset = new EquipPreset { snArr = slots } });
+            Assert.Equal(E_RESULT.SUCCESSED, client.TakeThrough<SC_CharacterEquipSet>().OfType<SC_CharacterEquipSet>().Single().eResult);
+            Assert.Equal(BOW, watcher.TakeThrough<SC_CharacterEquipSetHost>().OfType<SC_CharacterEquipSetHost>().Single().invenItemArr[0].dwItemIndex);
+
+            // A bow in the bag grows unseen; it is put back as it was, to be the compose's second bow.
+            client.Send(new CS_ItemGrowUpgrade { targetItem = other });
+            Assert.Equal(E_RESULT.SUCCESSED, client.TakeThrough<SC_ItemGrowUpgrade>().OfType<SC_ItemGrowUpgrade>().Single().result);
+            Assert.Empty(watcher.TakeAll().OfType<SC_CharacterEquipSetHost>());
+            var bagBow = _archer.Items.Find(i => i.Serial == other)!;
+            (bagBow.ItemIndex, bagBow.Level) = (BOW, 30);
+
+            if (compose)
+                client.Send(new CS_ItemGrowCompose { itemSerialMain = worn, itemSerialSub = other });
+            else
+                client.Send(new CS_ItemGrowUpgrade { targetItem = worn });
+            long made = compose
+                ? client.TakeThrough<SC_ItemGrowCompose>().OfType<SC_ItemGrowCompose>().Single().newItem.i64ItemSerial
+                : client.TakeThrough<SC_ItemGrowUpgrade>().OfType<SC_ItemGrowUpgrade>().Single().newItem.i64ItemSerial;
+            var seen = watcher.TakeThrough<SC_CharacterEquipSetHost>().OfType<SC_CharacterEquipSetHost>().Single();
+            Assert.Equal((character.charNo, (byte)E_PRESET_TYPE.EXPLORATION), (seen.charNo, seen.equipSetIdx));
+            Assert.Equal((made, BOW_2), (seen.invenItemArr[0].i64ItemSerial, seen.invenItemArr[0].dwItemIndex));
+        }
+    }
+
     [Fact]
     public void ATranscendConsumesACopyAndRaisesTheOverLevel()
     {

@@ -53,14 +53,23 @@ public sealed class ItemHandlers(GameActor actor) : GameFeature(actor)
             equipPreset = new EquipPreset { snArr = [.. serials] },
             statusData = CharacterSheet.Status(character),
         });
-        if (request.equipSetIdx == (byte)E_PRESET_TYPE.EXPLORATION && player.Character == character && player.Field is { } room)
+        if (request.equipSetIdx == (byte)E_PRESET_TYPE.EXPLORATION && player.Character == character)
+            ShowWornToTheField(player);
+    }
+
+    /// <summary>
+    /// The others of the player's field see what the playing character wears now: the preset the field shows, each
+    /// item as it is stored (a grown item may have become another, with another model).
+    /// </summary>
+    public static void ShowWornToTheField(Player player)
+    {
+        if (player.Character is not { } character || player.Field is not { } room)
+            return;
+        var worn = CharacterSheet.Worn(character);
+        foreach (var other in room.Players)
         {
-            var worn = CharacterSheet.Worn(character);
-            foreach (var other in room.Players)
-            {
-                if (other != player)
-                    other.Session.Send(new SC_CharacterEquipSetHost { charNo = character.CharNo, equipSetIdx = request.equipSetIdx, invenItemArr = [.. worn] });
-            }
+            if (other != player)
+                other.Session.Send(new SC_CharacterEquipSetHost { charNo = character.CharNo, equipSetIdx = (byte)E_PRESET_TYPE.EXPLORATION, invenItemArr = [.. worn] });
         }
     }
 

@@ -30,6 +30,16 @@ public sealed class SmithyHandlers(GameActor actor) : GameFeature(actor)
             SendStatus(player, character);
     }
 
+    private static bool IsShownInTheField(CharacterRow character, long serial) =>
+        Array.IndexOf(ItemRules.Presets(character)[(int)E_PRESET_TYPE.EXPLORATION], serial) >= 0;
+
+    /// <summary>An upgrade or a compose makes another item of a worn one: the others of the field see its model.</summary>
+    private static void ShowIfWornInTheField(Player player, CharacterRow character, long serial)
+    {
+        if (IsShownInTheField(character, serial))
+            ItemHandlers.ShowWornToTheField(player);
+    }
+
     private static ItemData? Equipment(ItemRow item) => ItemRules.Row(item.ItemIndex) is { Type: E_ITEM_TYPE.EQUIP } row ? row : null;
 
     /// <summary>Why an item may not be consumed as a material, or success: unlocked and worn in no preset.</summary>
@@ -146,6 +156,7 @@ public sealed class SmithyHandlers(GameActor actor) : GameFeature(actor)
             newItem = CharacterSheet.Item(character, main),
         });
         SendStatusIfWorn(player, character, main.Serial);
+        ShowIfWornInTheField(player, character, main.Serial);
     }
 
     private static InvenItem CharacterSheetEmpty() => new() { pOptionIndex = new uint[6], bonusOptions = new byte[6] };
@@ -207,6 +218,7 @@ public sealed class SmithyHandlers(GameActor actor) : GameFeature(actor)
             equipPresetArr = Presets(character),
         });
         SendStatusIfWorn(player, character, made.Serial);
+        ShowIfWornInTheField(player, character, made.Serial);
     }
 
     private static EquipPreset[] Presets(CharacterRow? character) => character is null
