@@ -79,7 +79,10 @@ public partial class ScrollArea
         }
     }
 
-    /// <summary>Half a unit of slack, so content laid out to the window's own height counts as fitting.</summary>
+    /// <summary>
+    /// With <see cref="HideIdleBars"/>, shows the bar only while its axis keeps more than half a unit of the content out
+    /// of the window: the slack lets content laid out to the window's own size count as fitting.
+    /// </summary>
     private void ShowIfScrolling(Scrollbar bar, float hidden)
     {
         // A bar that holds the list itself is never switched off with it.
