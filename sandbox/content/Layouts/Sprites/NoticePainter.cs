@@ -47,9 +47,11 @@ internal static class NoticePainter
         yield return Medallion(Growth, PaintGrowth);
         yield return Medallion(Boss, PaintBoss);
         yield return Medallion(Gate, PaintGate);
-        yield return new SpriteSpec(Crest, (int)(96 * Detail), (int)(32 * Detail), default, PaintCrest);
-        yield return new SpriteSpec(FlourishLeft, (int)(96 * Detail), (int)(12 * Detail), default, (c, r) => PaintFlourish(c, r, mirrored: false));
-        yield return new SpriteSpec(FlourishRight, (int)(96 * Detail), (int)(12 * Detail), default, (c, r) => PaintFlourish(c, r, mirrored: true));
+        yield return new SpriteSpec(Crest, (int)(96 * Detail), (int)(32 * Detail), default, (c, r) => PaintKit.OnGrid(c, r, 96, 32, PaintCrest));
+        yield return new SpriteSpec(FlourishLeft, (int)(96 * Detail), (int)(12 * Detail), default,
+            (c, r) => PaintKit.OnGrid(c, r, 96, 12, grid => PaintFlourish(grid, mirrored: false)));
+        yield return new SpriteSpec(FlourishRight, (int)(96 * Detail), (int)(12 * Detail), default,
+            (c, r) => PaintKit.OnGrid(c, r, 96, 12, grid => PaintFlourish(grid, mirrored: true)));
     }
 
     private static SpriteSpec Medallion(string name, Action<SKCanvas> emblem) =>
@@ -137,11 +139,8 @@ internal static class NoticePainter
     }
 
     /// <summary>Drawn on a 96 x 32 grid.</summary>
-    private static void PaintCrest(SKCanvas c, SKRect r)
+    private static void PaintCrest(SKCanvas c)
     {
-        c.Save();
-        c.Translate(r.Left, r.Top);
-        c.Scale(r.Width / 96f, r.Height / 32f);
         using (var bar = new SKPaint { IsAntialias = true })
         {
             bar.Shader = SKShader.CreateLinearGradient(new SKPoint(4, 0), new SKPoint(92, 0), [Gold.WithAlpha(0), Gold, Gold, Gold.WithAlpha(0)], [0, 0.3f, 0.7f, 1],
@@ -153,15 +152,11 @@ internal static class NoticePainter
         using (var halo = new SKPaint { IsAntialias = true, Color = Light.WithAlpha(70), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3) })
             c.DrawCircle(48, 16, 11, halo);
         Gem(c, 48, 16, 11);
-        c.Restore();
     }
 
     /// <summary>Drawn on a 96 x 12 grid.</summary>
-    private static void PaintFlourish(SKCanvas c, SKRect r, bool mirrored)
+    private static void PaintFlourish(SKCanvas c, bool mirrored)
     {
-        c.Save();
-        c.Translate(r.Left, r.Top);
-        c.Scale(r.Width / 96f, r.Height / 12f);
         if (mirrored)
         {
             c.Translate(96, 0);
@@ -174,7 +169,6 @@ internal static class NoticePainter
             c.DrawPath(line, fill);
         }
         Gem(c, 88, 6, 5);
-        c.Restore();
     }
 
     /// <summary>A cut diamond: a light upper half and a deep lower half over a thin dark rim.</summary>

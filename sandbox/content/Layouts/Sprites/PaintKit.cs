@@ -18,11 +18,14 @@ internal static class PaintKit
         new((byte)(colour.Red * (1 - k)), (byte)(colour.Green * (1 - k)), (byte)(colour.Blue * (1 - k)), colour.Alpha);
 
     /// <summary>Paints a picture drawn on a square grid of the given size, scaled to fill the rectangle.</summary>
-    public static void OnGrid(SKCanvas c, SKRect r, float grid, Action<SKCanvas> paint)
+    public static void OnGrid(SKCanvas c, SKRect r, float grid, Action<SKCanvas> paint) => OnGrid(c, r, grid, grid, paint);
+
+    /// <summary>Paints a picture drawn on a grid <paramref name="width"/> by <paramref name="height"/>, scaled to fill the rectangle.</summary>
+    public static void OnGrid(SKCanvas c, SKRect r, float width, float height, Action<SKCanvas> paint)
     {
         c.Save();
         c.Translate(r.Left, r.Top);
-        c.Scale(r.Width / grid, r.Height / grid);
+        c.Scale(r.Width / width, r.Height / height);
         paint(c);
         c.Restore();
     }
