@@ -26,36 +26,20 @@ internal static class FramePainter
     }
 
     /// <summary>A small diamond at the middle of each end of a plate, <paramref name="inset"/> in from the end.</summary>
-    public static void Studs(SKCanvas canvas, SKRect area, float inset, float size, SKColor color)
-    {
-        using var paint = new SKPaint { IsAntialias = true, Color = color };
-        foreach (var x in new[] { area.Left + inset, area.Right - inset })
-        {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(x, area.MidY - size);
-            builder.LineTo(x + size, area.MidY);
-            builder.LineTo(x, area.MidY + size);
-            builder.LineTo(x - size, area.MidY);
-            builder.Close();
-            using var path = builder.Detach();
-            canvas.DrawPath(path, paint);
-        }
-    }
+    public static void Studs(SKCanvas canvas, SKRect area, float inset, float size, SKColor color) =>
+        Diamonds(canvas, [(area.Left + inset, area.MidY), (area.Right - inset, area.MidY)], size, color);
 
     /// <summary>Small diamonds at the four corners of a framed plate, inside the nine-slice border so they never stretch.</summary>
-    public static void CornerGems(SKCanvas canvas, SKRect area, float inset, float size, SKColor color)
+    public static void CornerGems(SKCanvas canvas, SKRect area, float inset, float size, SKColor color) =>
+        Diamonds(canvas, [(area.Left + inset, area.Top + inset), (area.Right - inset, area.Top + inset),
+            (area.Left + inset, area.Bottom - inset), (area.Right - inset, area.Bottom - inset)], size, color);
+
+    private static void Diamonds(SKCanvas canvas, (float X, float Y)[] centres, float size, SKColor color)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = color };
-        foreach (var (x, y) in new[] { (area.Left + inset, area.Top + inset), (area.Right - inset, area.Top + inset),
-                     (area.Left + inset, area.Bottom - inset), (area.Right - inset, area.Bottom - inset) })
+        foreach (var (x, y) in centres)
         {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(x, y - size);
-            builder.LineTo(x + size, y);
-            builder.LineTo(x, y + size);
-            builder.LineTo(x - size, y);
-            builder.Close();
-            using var path = builder.Detach();
+            using var path = PaintKit.Polygon(x, y - size, x + size, y, x, y + size, x - size, y);
             canvas.DrawPath(path, paint);
         }
     }
