@@ -21,7 +21,7 @@ namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Where screens land under the real UI root and whether they hold still: the labels over the world under the HUD and
-/// every dialog, the field's party panel (health as a bar alone) clear of the equipment offer's card and the combo count, the raid's damage meter, the targeting guide and the support notice clear of the rest of the HUD, the mailbox in one place whichever tab shows,
+/// every dialog, the field's party panel (health as a bar alone) clear of the equipment offer's card and the combo count, the raid's damage meter, the targeting guide clear of the rest of the HUD, the support notice clear of it and of a full party's panel, the mailbox in one place whichever tab shows,
 /// and the power toast and the area notices under every popup.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
@@ -312,17 +312,35 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         Assert.True(covered.Count == 0, "under the ticker: " + string.Join(", ", covered));
     }
 
-    /// <summary>The notice of a support call, over the support buttons, leaves the play switch and the rest of the pad in view.</summary>
+    /// <summary>
+    /// The notice of a support call, over the support buttons, leaves the play switch, the rest of the pad and every
+    /// slot of a full party's panel in view.
+    /// </summary>
     [Fact]
-    public void TheSupportNoticeCoversNoOtherPieceOfTheFieldHud()
+    public void TheSupportNoticeCoversNoPartySlotNorAnyOtherPieceOfTheFieldHud()
     {
         var status = ShowOnGadgets(BattleStatusLayout.Recipe);
         var pad = ShowOnGadgets(PlayActionButtonsLayout.Recipe).GetComponentInChildren<UI_ActionSlotPad>(true)!;
         var notice = pad.supportRequested!.SceneObject;
         notice.SetActive(true);
         pad.supportRequestedText!.Text = "능선의궁수님이 필드보스 토벌 지원요청을 했습니다.";
-        var covered = HudUnder(status, () => [((RectTransform)notice.Transform).WorldRect]);
+        var place = (RectTransform)notice.Transform;
+        var covered = HudUnder(status, () => [place.WorldRect]);
         Assert.True(covered.Count == 0, "under the support notice: " + string.Join(", ", covered));
+
+        var grid = status.GetComponentInChildren<UI_PartyStatus>()!.m_partyStatusGrid!.Transform;
+        var slots = Enumerable.Range(0, grid.ChildCount).Select(grid.GetChild).Where(slot => slot.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(3, slots.Count);
+        Assert.All(slots, slot => Assert.False(((RectTransform)slot).WorldRect.Intersect(place.WorldRect) is { Width: > 1, Height: > 1 },
+            $"the support notice at {place.WorldRect} covers the party slot at {((RectTransform)slot).WorldRect}"));
+
+        // Both of its texts, the longer offer and a call by a long name, stand whole within it.
+        var text = pad.supportRequestedText;
+        foreach (var line in (string[])["다른 유저에게 필드보스 토벌 지원 요청을 할 수 있습니다.", "열두글자이름의궁수님이 필드보스 토벌 지원요청을 했습니다."])
+        {
+            text.Text = line;
+            Assert.True(text.PreferredHeight <= text.RectTransform.Rect.Height, $"\"{line}\" takes {text.PreferredHeight} of {text.RectTransform.Rect.Height}");
+        }
     }
 
     /// <summary>The timer at the top centre, over the target frame; the wave and reward counts in a column beside the frame.</summary>

@@ -35,9 +35,11 @@ public static class BattleStatusLayout
         -(Theme.Space.L + Hud.PlayButtonSystemLayout.PlayTypeWidth + Theme.Space.M),
         -(TargetStatusLayout.SlotTop + ItemScreens.EquipSuggestionLayout.Height + Theme.Space.S));
 
-    /// <summary>Width of the party panel: from the target frame's right edge, a gap on, to the panel's corner.</summary>
-    internal static readonly float PartyWidth =
-        UIManager.WIDTH + PartyCorner.X - (TargetStatusLayout.SlotLeft + TargetStatusLayout.Width + Theme.Space.M);
+    /// <summary>The party panel's left edge, from the screen's: the target frame's right edge, a gap on.</summary>
+    internal static readonly float PartyLeft = TargetStatusLayout.SlotLeft + TargetStatusLayout.Width + Theme.Space.M;
+
+    /// <summary>Width of the party panel: from its left edge to its corner.</summary>
+    internal static readonly float PartyWidth = UIManager.WIDTH + PartyCorner.X - PartyLeft;
 
     /// <summary>A slim line per member, so that three fit between the offer's card and the skill pad.</summary>
     private static readonly Vector2 PartySlot = new(PartyWidth, 36);

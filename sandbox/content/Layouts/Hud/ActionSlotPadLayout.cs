@@ -196,10 +196,15 @@ public static class ActionSlotPadLayout
         pad.supportResponseButton.OnClick.Bind(pad.OnClick_SupportResponse);
         pad.supportResponseButton.SceneObject.SetActive(false);
 
-        var bubble = NoticeStrip(out var text, UiSpriteCatalog.Panel, Corner, 460, Theme.Text, lines: 2);
+        // Just above the support buttons, between the quest panel and the right column, where a full party's panel
+        // stands beside the play switch, and under the target frame. The screen's places are turned into the pad's,
+        // whose corner stands in from the screen's.
+        float right = Combat.BattleStatusLayout.PartyLeft - Theme.Space.S;
+        float width = right - (Quest.QuestPartyListLayout.LeftOffset + Quest.QuestPartyListLayout.Width + Theme.Space.S);
+        var bubble = NoticeStrip(out var text, UiSpriteCatalog.Panel, Corner, width, Theme.Text, lines: 3);
         bubble.SceneObject.Name = "SupportNotice";
-        // Left of the play switch, which stands at the same height by the screen's right edge.
-        bubble.RectTransform.Pin(Corner, new Vector2(460, 72), new Vector2(-(Theme.Space.L + PlayButtonSystemLayout.PlayTypeWidth + Theme.Space.S), 360));
+        bubble.RectTransform.Pin(Corner, bubble.RectTransform.SizeDelta,
+            new Vector2(right - (UIManager.WIDTH - PlayActionButtonsLayout.PadInset), SupportPlace.Y + SmallSize / 2 + Theme.Space.S));
         pad.supportRequested = bubble.SceneObject.AddComponent<CanvasGroup>();
         pad.supportRequestedText = text;
         bubble.SceneObject.SetActive(false);

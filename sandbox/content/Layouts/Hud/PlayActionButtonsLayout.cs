@@ -21,6 +21,9 @@ public static class PlayActionButtonsLayout
 
     private static readonly Vector2 Corner = new(1, 0);
     private static readonly Vector2 PadSize = new(520, 340);
+
+    /// <summary>How far the action pad's corner stands in from the screen's bottom right, each way.</summary>
+    public const float PadInset = Theme.Space.L;
     private static readonly Vector2 ContextOffset = new(-Theme.Space.XL - 60, Theme.Space.XL + 40);
 
     private static SceneObject Build()
@@ -39,7 +42,7 @@ public static class PlayActionButtonsLayout
     private static Component BattleGroup(UI_PlayActionButtons buttons)
     {
         var group = Node("BattleButtons");
-        group.Rect().Pin(Corner, PadSize, new Vector2(-Theme.Space.L, Theme.Space.L));
+        group.Rect().Pin(Corner, PadSize, new Vector2(-PadInset, PadInset));
         var pad = Node(nameof(UI_ActionSlotPad), typeof(UI_ActionSlotPad));
         pad.Transform.SetParent(group.Transform, worldPositionStays: false);
         pad.Rect().Stretch();
