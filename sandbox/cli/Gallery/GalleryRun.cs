@@ -15,13 +15,20 @@ using Ostrel.DataTypes;
 
 namespace Ostrel.Cli.Gallery;
 
-/// <summary>One window size of the gallery: opens the window, draws each layout over the blurred sample field and captures it.</summary>
+/// <summary>
+/// One window size of the gallery: opens the window, draws each layout over the sample field (blurred as pages show it
+/// behind themselves, or sharp for what lies over the playing world) and captures it.
+/// </summary>
 public sealed class GalleryRun
 {
     private const int SettleFrames = 4;
 
     /// <summary>Seconds the sample field runs before it is drawn behind the screens.</summary>
     private const double FieldSettleSeconds = 1.5;
+
+    private RawImage? m_backdrop;
+    private CpuTexture? m_blurredField;
+    private Camera? m_fieldCamera;
 
     public int Refused { get; private set; }
     public int Warnings { get; private set; }
@@ -36,7 +43,7 @@ public sealed class GalleryRun
             Engine.Start(host);
             SampleContent(data);
             SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
-            var canvas = Canvas(BlurredField(host, width, height));
+            var canvas = run.Canvas(host, width, height);
             new SceneObject(nameof(GameResourceManager)).AddComponent<GameResourceManager>();
             foreach (var recipe in recipes)
                 run.DrawOne(host, canvas, recipe, Path.Combine(output, recipe.Name + suffix + ".png"));
@@ -57,6 +64,7 @@ public sealed class GalleryRun
             Console.Error.WriteLine(error);
         if (checks.Errors.Count > 0)
             Refused++;
+        ShowField(recipe.OverWorld);
         var copy = EngineObject.Instantiate(template, canvas.Transform, worldPositionStays: false);
         recipe.Sample(copy);
         for (var i = 0; i < SettleFrames; i++)
@@ -129,15 +137,15 @@ public sealed class GalleryRun
     }
 
     /// <summary>
-    /// The sample field as a page shows it behind itself: run for a moment so its walkers are under way, drawn once
-    /// at a quarter of the window's size and blurred as the UI root blurs its shot, then its camera is switched off
-    /// so only the canvas is drawn. None when the content build packs no such scene.
+    /// The sample field, run for a moment so its walkers are under way, then drawn once at a quarter of the window's
+    /// size and blurred as the UI root blurs its shot; its camera is then switched off so only the canvas is drawn, and
+    /// switched on again behind a layout that lies over the world. False when the content build packs no such scene.
     /// </summary>
-    private static CpuTexture? BlurredField(DesktopHost host, int width, int height)
+    private bool DrawField(DesktopHost host, int width, int height)
     {
         var archives = AssetContent.Archives();
         if (!archives.Any(a => (a.Scenes ?? []).Any(s => Scenes.NameOfPath(s.Path) == FieldSample.SceneName)))
-            return null;
+            return false;
         foreach (var archive in archives)
             Archive.Open(archive.Builder().Build(), archive.Name);
         Scenes.Load(FieldSample.SceneName);
@@ -146,27 +154,40 @@ public sealed class GalleryRun
             host.Frame();
         var camera = Camera.Main;
         if (!camera.IsAlive())
-            return null;
-        var shot = new CpuTexture(Math.Max(1, width / 4), Math.Max(1, height / 4));
-        UIManager.RenderBlurred(camera, shot, RenderTargetFormat.Default);
+            return false;
+        m_blurredField = new CpuTexture(Math.Max(1, width / 4), Math.Max(1, height / 4));
+        UIManager.RenderBlurred(camera, m_blurredField, RenderTargetFormat.Default);
         camera.Enabled = false;
-        return shot;
+        m_fieldCamera = camera;
+        return true;
+    }
+
+    /// <summary>The backdrop for one layout: the blurred shot, or the field's camera drawing the world itself.</summary>
+    private void ShowField(bool sharp)
+    {
+        if (!m_backdrop.IsAlive() || !m_fieldCamera.IsAlive())
+            return;
+        m_backdrop!.Enabled = !sharp;
+        m_fieldCamera!.Enabled = sharp;
     }
 
     /// <summary>
-    /// The canvas, with the blurred field behind it (or, without one, a painted dusk) so that screens show over
-    /// something, as they do over the world.
+    /// The canvas, with the field behind it (or, without one, a painted dusk) so that screens show over something, as
+    /// they do over the world.
     /// </summary>
-    private static SceneObject Canvas(CpuTexture? field)
+    private SceneObject Canvas(DesktopHost host, int width, int height)
     {
+        // The field's scene is loaded first: loading it clears what the scene held.
+        bool field = DrawField(host, width, height);
         var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
         canvas.GetComponent<CanvasScaling>()!.ReferenceResolution = new Vector2(1280, 720);
-        if (field is not null)
+        if (field)
         {
             var blurred = new SceneObject("BluredScene", typeof(RectTransform), typeof(RawImage));
             blurred.Transform.SetParent(canvas.Transform, worldPositionStays: false);
             blurred.Rect().Stretch();
-            blurred.GetComponent<RawImage>()!.Texture = field;
+            m_backdrop = blurred.GetComponent<RawImage>()!;
+            m_backdrop.Texture = m_blurredField;
             return canvas;
         }
         var world = new SceneObject("World", typeof(RectTransform), typeof(Image));

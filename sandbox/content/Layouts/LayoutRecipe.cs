@@ -14,6 +14,12 @@ public sealed record LayoutRecipe(string Name, string File, Func<SceneObject> Bu
     /// <summary>Where the template is published; most layouts live under <see cref="PrefabFolder"/>.</summary>
     public string Folder { get; init; } = PrefabFolder;
 
+    /// <summary>
+    /// Whether the layout lies over the playing world (a HUD piece, a screen effect) rather than over a page's blurred
+    /// backdrop; the gallery then draws it over the field itself.
+    /// </summary>
+    public bool OverWorld { get; init; }
+
     public string AssetName => (Folder + Name).ToLowerInvariant();
 
     public static LayoutRecipe Of(string name, Func<SceneObject> build, Action<SceneObject> sample,

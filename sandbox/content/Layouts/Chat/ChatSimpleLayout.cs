@@ -13,7 +13,7 @@ namespace Ostrel.Content.Layouts.Chat;
 /// </summary>
 public static class ChatSimpleLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_ChatSimple", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_ChatSimple", Build, Sample) with { OverWorld = true };
 
     /// <summary>Clear of the joystick's disc, which ends 248 from the screen's left edge.</summary>
     public const float Left = 260;
@@ -72,28 +72,30 @@ public static class ChatSimpleLayout
     [
         (ChatChannelType.World, "은빛바람 : 파티 구합니다 (미소)"),
         (ChatChannelType.Field, "하늘바람 : 안녕하세요"),
-        (ChatChannelType.Guild, "가장 긴 이름을 가진 모험가 : 오늘 저녁 길드전 잊지 마세요!"),
+        (ChatChannelType.Guild, "새벽별 : 저녁 길드전 잊지 마세요!"),
     ];
 
-    /// <summary>The lines broken as the panel breaks them, each piece in its channel's colour.</summary>
+    /// <summary>
+    /// The lines broken as the panel breaks them, each piece in its channel's colour, scrolled as the panel keeps
+    /// itself: the latest rows in view.
+    /// </summary>
     private static void Sample(SceneObject copy)
     {
         var panel = copy.GetComponent<UI_ChatSimple>()!;
         panel.Enabled = false;
         var proto = panel.m_ScrollView!.m_proto!;
         var content = panel.m_ScrollView.m_rectContent!;
+        var pieces = Lines.SelectMany(line => UtilCode.GetPreferredwidthNameList(panel.m_TxtBlock!, "[" + ChatChannel.ToString(line.Type) + "] " + line.Text)
+            .Select(piece => (line.Type, Piece: piece))).ToList();
         int index = 0;
-        foreach (var (type, text) in Lines)
+        foreach (var (type, piece) in pieces.Skip(Math.Max(0, pieces.Count - Rows)))
         {
-            foreach (var piece in UtilCode.GetPreferredwidthNameList(panel.m_TxtBlock!, "[" + ChatChannel.ToString(type) + "] " + text))
-            {
-                var row = EngineObject.Instantiate(proto.SceneObject, content, worldPositionStays: false);
-                row.SetActive(true);
-                ((RectTransform)row.Transform).AnchoredPosition = new Vector2(0, -index++ * RowHeight);
-                var item = row.GetComponent<UI_ChatSimpleListItem>()!;
-                item.m_Content!.Text = piece;
-                item.m_Content.Color = ChatChannel.ToColor(type);
-            }
+            var row = EngineObject.Instantiate(proto.SceneObject, content, worldPositionStays: false);
+            row.SetActive(true);
+            ((RectTransform)row.Transform).AnchoredPosition = new Vector2(0, -index++ * RowHeight);
+            var item = row.GetComponent<UI_ChatSimpleListItem>()!;
+            item.m_Content!.Text = piece;
+            item.m_Content.Color = ChatChannel.ToColor(type);
         }
     }
 }

@@ -22,7 +22,7 @@ public static class CinemaLayouts
     private const float SubtitleHeight = 84;
     private const float SubtitleLift = 6;
 
-    public static LayoutRecipe Mask { get; } = LayoutRecipe.Of(nameof(UI_CinemaMask), BuildMask, _ => { });
+    public static LayoutRecipe Mask { get; } = LayoutRecipe.Of(nameof(UI_CinemaMask), BuildMask, _ => { }) with { OverWorld = true };
 
     public static LayoutRecipe Subtitle { get; } = LayoutRecipe.Of(nameof(UI_CinemaSubtitle), BuildSubtitle, SampleSubtitle);
 

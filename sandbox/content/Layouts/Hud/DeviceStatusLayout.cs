@@ -10,7 +10,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// <summary>The HUD corner at the bottom of the screen: battery with its charging mark, the network's name and four signal bars.</summary>
 public static class DeviceStatusLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_DeviceStatus", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_DeviceStatus", Build, Sample) with { OverWorld = true };
 
     private const float BatteryWidth = 44;
     private const float BatteryHeight = 18;

@@ -6,17 +6,17 @@ using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Notices;
 
-/// <summary>The low-health warning: a red glow from the edges of the screen that pulses and lets every touch through.</summary>
+/// <summary>The low-health warning: a deep red from the edges of the screen that pulses and lets every touch through.</summary>
 public static class HealthCrisisLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(UIManager.HEALTH_CRISIS_EFFECT, Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(UIManager.HEALTH_CRISIS_EFFECT, Build, Sample) with { OverWorld = true };
 
     private static SceneObject Build()
     {
         var root = Overlay<TweenUIImageFader>(UIFrame.Layer.Fader, fader =>
         {
             var veil = Node("Veil");
-            fader.flashImage = Picture(veil, UiSpriteCatalog.Vignette, Theme.Alert);
+            fader.flashImage = Picture(veil, UiSpriteCatalog.CrisisVignette);
             veil.Rect().Stretch();
             return fader.flashImage;
         });

@@ -24,6 +24,11 @@ public static class RankingLayouts
     public const int ROWS_SHOWN = 7;
     public const float REWARD_ROW_WIDTH = 560;
 
+    /// <summary>The reward list's rows in view: each board of the sample tables has at most three, more scroll.</summary>
+    public const int REWARD_ROWS_SHOWN = 3;
+
+    public const float GRADE_MARK_SIZE = 40;
+
     /// <summary>The place's column: a crown, then room for "100위" beside it.</summary>
     public const float CROWN_SIZE = 30;
     public const float RANK_WIDTH = 72;
@@ -140,7 +145,7 @@ public static class RankingLayouts
     private static SceneObject BuildRewardInfo() =>
         Popup<UI_RankRewardInfoPopup>(width: REWARD_ROW_WIDTH + 2 * Theme.Space.S + 2 * Theme.Space.XXL, popup => Column(Theme.Space.M,
             popup.m_txtRankRewardName = Title().Named("RewardName"),
-            popup.m_scroll = RecyclingList(RewardRow, new Vector2(REWARD_ROW_WIDTH, Theme.Size.RowHeight), 4).Named("Rewards"),
+            popup.m_scroll = RecyclingList(RewardRow, new Vector2(REWARD_ROW_WIDTH, Theme.Size.RowHeight), REWARD_ROWS_SHOWN).Named("Rewards"),
             PrimaryButton("확인", popup.OnClickClose)), close: popup => popup.OnClickClose);
 
     private static Component RewardRow()
@@ -148,11 +153,26 @@ public static class RankingLayouts
         var row = ListRow();
         row.Named("RewardSlot");
         var cell = row.SceneObject.AddComponent<UI_RankRewardInfoPopupItem>()!;
-        cell.m_txtGrade = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Grade").Sized(48);
+        cell.m_txtGrade = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Grade");
+        cell.m_txtGrade.FontStyle = FontStyle.Bold;
         cell.m_txtDescription = Label().Named("Description").Sized(200);
-        cell.m_txtReward = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleRight).Named("Reward").Flexible();
-        Adopt(row.SceneObject, [cell.m_txtGrade, cell.m_txtDescription, cell.m_txtReward]);
+        cell.m_txtReward = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleRight).Named("Reward").Flexible();
+        cell.m_txtReward.FontStyle = FontStyle.Bold;
+        Adopt(row.SceneObject, [GradeMark(cell.m_txtGrade), cell.m_txtDescription, cell.m_txtReward]);
         return row;
+    }
+
+    /// <summary>The grade's number on a gold-ringed disc, a medal for each step of the list.</summary>
+    private static Component GradeMark(Label grade)
+    {
+        var ring = Picture(Node("GradeMark"), UiSpriteCatalog.Dot, Theme.Gold).Sized(GRADE_MARK_SIZE, GRADE_MARK_SIZE);
+        var disc = Node("Disc");
+        Picture(disc, UiSpriteCatalog.Dot, Theme.PanelDeep).RaycastTarget = false;
+        disc.Transform.SetParent(ring.Transform, worldPositionStays: false);
+        disc.Rect().Stretch(2);
+        grade.Transform.SetParent(ring.Transform, worldPositionStays: false);
+        grade.RectTransform.Stretch();
+        return ring;
     }
 
     private static SceneObject BuildReward()

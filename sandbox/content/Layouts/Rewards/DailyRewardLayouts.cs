@@ -23,7 +23,7 @@ public static class DailyRewardLayouts
 
     public static LayoutRecipe Page { get; } = LayoutRecipe.Of("UI_DailyReward", BuildPage, SamplePage);
 
-    public static LayoutRecipe EventMenu { get; } = LayoutRecipe.Of("UI_EventMenu", BuildEventMenu, SampleEventMenu);
+    public static LayoutRecipe EventMenu { get; } = LayoutRecipe.Of("UI_EventMenu", BuildEventMenu, SampleEventMenu) with { OverWorld = true };
 
     public static LayoutRecipe HotTime { get; } = LayoutRecipe.Of("UI_HotTimeInfo_Popup", BuildHotTime, SampleHotTime);
 
@@ -249,6 +249,8 @@ public static class DailyRewardLayouts
     /// </summary>
     private const float EventButtonSize = 44;
 
+    private static readonly Color HotGlow = Theme.Hex(0xff8a3a, 0.9f);
+
     // On the field's gadget layer, with the rest of the HUD, so that pages covering the screen hide it; in the lower
     // left corner, over the direction pad's touch area, so that a tap on a button reaches it.
     private static SceneObject BuildEventMenu()
@@ -261,6 +263,8 @@ public static class DailyRewardLayouts
                 Toggle(menu, open: false)).Named("Panel");
             // The hot-time entry stands at the right of the stretch that closing slides off the edge.
             panel.Padding = new RectOffset(UI_EventMenu.EVENT_ICON_WIDTH - EventButtonSize, 0, 0, 0);
+            // A drawer from the screen's edge under the buttons, which slides out with them.
+            Picture(panel.SceneObject, UiSpriteCatalog.CurrencyPill);
             panel.SceneObject.Rect().Pin(Vector2.Zero, new Vector2(UI_EventMenu.EVENT_ICON_WIDTH + Theme.Space.XS + EventButtonSize, EventButtonSize));
             return panel;
         });
@@ -273,6 +277,13 @@ public static class DailyRewardLayouts
     private static Component Hot(UI_EventMenu menu)
     {
         var button = IconButton("hottime", menu.OnClickHotTimeButton, EventButtonSize).Named("HotTime");
+        // A warm glow round the entry while a hot time runs, the one time the menu shows.
+        var glow = Node("Glow");
+        Picture(glow, UiSpriteCatalog.IconButtonGlow, HotGlow).RaycastTarget = false;
+        glow.Transform.SetParent(button.Transform, worldPositionStays: false);
+        glow.Transform.SetSiblingIndex(0);
+        Element(glow).IgnoreLayout = true;
+        glow.Rect().Stretch(-6);
         menu.m_promotion1 = button.SceneObject;
         return button;
     }

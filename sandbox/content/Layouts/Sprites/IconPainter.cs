@@ -285,6 +285,20 @@ internal static partial class IconPainter
         c.DrawCircle(o.X + 32, o.Y + 40, 5, gem);
     }
 
+    /// <summary>A smith's anvil in plain white, for a faint mark that the image's colour tints.</summary>
+    public static void Anvil(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var anvil = Path(o, p =>
+        {
+            p.MoveTo(4, 17); p.LineTo(58, 15); p.LineTo(58, 26); p.LineTo(46, 28); p.LineTo(41, 37); p.LineTo(48, 45);
+            p.LineTo(55, 47); p.LineTo(55, 54); p.LineTo(11, 54); p.LineTo(11, 47); p.LineTo(18, 45); p.LineTo(25, 37);
+            p.LineTo(20, 28); p.CubicTo(12, 26, 7, 22, 4, 17); p.Close();
+        });
+        using var ink = Fill(SKColors.White);
+        c.DrawPath(anvil, ink);
+    }
+
     public static void Target(SKCanvas c, SKRect r)
     {
         var o = Origin(r);

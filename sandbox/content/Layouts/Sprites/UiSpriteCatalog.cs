@@ -59,6 +59,7 @@ public static class UiSpriteCatalog
     /// <summary>White across its middle, fading out towards both ends: a strip that a fader tints.</summary>
     public const string Band = "band";
     public const string Vignette = "vignette";
+    public const string CrisisVignette = "crisis_vignette";
     public const string Tile = "tile";
     public const string TileHover = "tile_hover";
     public const string TilePressed = "tile_pressed";
@@ -86,7 +87,7 @@ public static class UiSpriteCatalog
     public static readonly string[] Icons =
         ["close", "back", "gold", "gem", "settings", "bag", "lock", "mail", "quest", "shop", "friends", "map", "sword", "shield", "star", "plus", "check",
          "chevron_down", "chevron_up",
-         "person", "book", "rune", "trophy", "flag", "gift", "bell", "hottime", "crown", "target", "skull", "spark", "home", "spinner",
+         "person", "book", "rune", "trophy", "flag", "gift", "bell", "hottime", "crown", "anvil", "target", "skull", "spark", "home", "spinner",
          "ruby", "opal", "honor", "skill_point", "menu", "camera", "eye", "exit", "radar", "Item_ReviveTicket", "Item_Cash", "Icon_SkillResource_Recycle",
          "hud_follow", "hud_target", "hud_map", "hud_settings", "hud_home", "hud_skull",
          "finger", "arrow_down", "hot_ellipse", "line_up_left", "line_up_right", "line_down_left", "line_down_right", "mask_ellipse", "mask_rect",
@@ -190,6 +191,16 @@ public static class UiSpriteCatalog
                 p.Shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), r.Width * 0.62f,
                     [SKColors.Transparent, SKColors.Transparent, SKColors.White], [0, 0.45f, 1], SKShaderTileMode.Clamp,
                     SKMatrix.CreateScale(1, r.Height / r.Width, r.MidX, r.MidY));
+                c.DrawRect(r, p);
+            }),
+            Fixed(CrisisVignette, 256, 144, (c, r) =>
+            {
+                // Clear over the middle of the field, then a deep red that darkens to the screen's very edge, as
+                // blood dims the edges of sight; drawn in its own colours, so the image stays white.
+                using var p = new SKPaint();
+                p.Shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), r.Width * 0.6f,
+                    [SKColors.Transparent, SKColors.Transparent, new SKColor(0xb0, 0x12, 0x10, 150), new SKColor(0x5a, 0x02, 0x04, 235)],
+                    [0, 0.5f, 0.82f, 1], SKShaderTileMode.Clamp, SKMatrix.CreateScale(1, r.Height / r.Width, r.MidX, r.MidY));
                 c.DrawRect(r, p);
             }),
             // A chosen entry's mark laid over its button: a bright gold rim and a warm glow inside it, clear in the
@@ -322,6 +333,7 @@ public static class UiSpriteCatalog
         "bell" => IconPainter.Bell,
         "hottime" => IconPainter.HotTime,
         "crown" => IconPainter.Crown,
+        "anvil" => IconPainter.Anvil,
         "target" => IconPainter.Target,
         "skull" => IconPainter.Skull,
         "spark" => IconPainter.Spark,

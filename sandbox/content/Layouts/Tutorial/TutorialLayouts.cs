@@ -15,7 +15,7 @@ namespace Ostrel.Content.Layouts.Tutorial;
 /// </summary>
 public static class TutorialLayouts
 {
-    public static LayoutRecipe InputMask { get; } = LayoutRecipe.Of("UI_InputMask", BuildInputMask, SampleInputMask);
+    public static LayoutRecipe InputMask { get; } = LayoutRecipe.Of("UI_InputMask", BuildInputMask, SampleInputMask) with { OverWorld = true };
 
     public static LayoutRecipe Reward { get; } = LayoutRecipe.Of("UI_Tutorial_Reward", BuildReward, SampleReward);
 

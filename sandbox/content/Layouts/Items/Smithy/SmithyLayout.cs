@@ -70,7 +70,7 @@ public static class SmithyLayout
         auto.ChildAlignment = TextAnchor.MiddleLeft;
         tab.m_textDesc = Guidance();
         var request = RequestRow("레벨업", tab.OnClickItemLevelUp, out tab.m_levelUpCoinCostText, out tab.m_materialCountText, out tab.m_doButton, out tab.m_doButtonDisable);
-        Adopt(root, [top, Divider(), tab.m_itemStatuses, auto, tab.m_textDesc, Spacer(), request]);
+        Adopt(root, [top, Well(tab.m_itemStatuses, auto, tab.m_textDesc), request]);
         tab.m_none = None(root, out tab.m_noneItemTitle, out tab.m_noneItemDesc);
         var fx = tab.m_EffectProperties;
         fx.MainItemEffect = targetGlow;
@@ -136,7 +136,7 @@ public static class SmithyLayout
         tab.m_itemStatuses = StatusList();
         tab.m_textDesc = Guidance();
         var request = RequestRow("승급", tab.OnClickItemUpgrade, out tab.m_coinCostText, out _, out tab.m_doButton, out tab.m_doButtonDisable);
-        Adopt(root, [top, Divider(), tab.m_itemStatuses, tab.m_textDesc, Spacer(), request]);
+        Adopt(root, [top, Well(tab.m_itemStatuses, tab.m_textDesc), request]);
         tab.m_none = None(root, out tab.m_noneItemTitle, out tab.m_noneItemDesc);
         tab.m_noneItemTitle.Text = UI_EquipDevelopment_Upgrade.NONE_TITLE;
         tab.m_noneItemDesc.Text = UI_EquipDevelopment_Upgrade.NONE_DESC;
@@ -183,7 +183,7 @@ public static class SmithyLayout
         top.ChildAlignment = TextAnchor.MiddleLeft;
         tab.m_description = Guidance();
         var request = RequestRow("합성", tab.OnClickItemCompound, out tab.m_coinCostText, out _, out tab.m_doButton, out tab.m_doButtonDisable);
-        Adopt(root, [top, Divider(), tab.m_description, Spacer(), request]);
+        Adopt(root, [top, Well(tab.m_description), request]);
         tab.m_none = None(root, out tab.m_noneItemTitle, out tab.m_noneItemDesc);
         tab.m_noneItemTitle.Text = "합성할 수 있는 장비가 없습니다.";
         tab.m_noneItemDesc.Text = "레벨 30을 달성한 같은 등급의 장비 두 개를 합성하면 한 등급 높은 장비를 얻을 수 있습니다.";
@@ -226,7 +226,7 @@ public static class SmithyLayout
         tab.m_itemStatuses = StatusList();
         tab.m_textDesc = Guidance();
         var request = RequestRow("초월", tab.OnClickItemTranscend, out tab.m_coinCostText, out _, out tab.m_doButton, out tab.m_doButtonDisable);
-        Adopt(root, [top, Divider(), tab.m_itemStatuses, tab.m_textDesc, Spacer(), request]);
+        Adopt(root, [top, Well(tab.m_itemStatuses, tab.m_textDesc), request]);
         tab.m_none = None(root, out tab.m_noneItemTitle, out tab.m_noneItemDesc);
         tab.m_noneItemTitle.Text = "초월할 수 있는 궁극 장비가 없습니다.";
         tab.m_noneItemDesc.Text = "레벨 30을 달성한 궁극 장비에 같은 장비를 더하면 최대 레벨이 4 오릅니다.";

@@ -166,6 +166,33 @@ public static class SmithyPieces
         return node;
     }
 
+    /// <summary>
+    /// The figures of a tab in a recessed pane that reaches down to the request row, so that a short list of stats
+    /// reads as a sheet with room to spare and not as a panel left half empty.
+    /// </summary>
+    public static Image Well(params Component[] children)
+    {
+        var node = Node("Figures", typeof(ColumnLayout));
+        var pane = Picture(node, UiSpriteCatalog.SlotEmpty);
+        var column = node.GetComponent<ColumnLayout>()!;
+        column.Spacing = Theme.Space.M;
+        column.Padding = new RectOffset(Theme.Space.M, Theme.Space.M, Theme.Space.M, Theme.Space.M);
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        Element(node).FlexibleHeight = 1;
+        Adopt(node, children);
+        // A faint anvil low in the pane, under the figures, so that the room under a short list is the smithy's.
+        var mark = Node("Watermark");
+        var anvil = Picture(mark, "anvil", Theme.Hex(0xffffff, 0.05f));
+        anvil.PreserveAspect = true;
+        anvil.RaycastTarget = false;
+        mark.Transform.SetParent(node.Transform, worldPositionStays: false);
+        Element(mark).IgnoreLayout = true;
+        mark.Rect().Pin(new Vector2(0.5f, 0), new Vector2(150, 150), new Vector2(0, Theme.Space.S));
+        return pane;
+    }
+
     public static Label Guidance()
     {
         var label = Paragraph("", TextAnchor.MiddleCenter);
