@@ -13,7 +13,7 @@ namespace Ostrel.Content.Layouts.Gauges;
 /// </summary>
 public static class OverheadGaugesLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Gauge_PlayMonster", Build, Sample) with { OverWorld = true };
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Gauge_PlayMonster", Build, Sample);
 
     private const float BarWidth = 132;
     private const float BarHeight = 12;

@@ -107,6 +107,7 @@ public static class BoxOpenPieces
         public readonly Material[] Frames = [Frame(1, "box_open_frame"), Frame(5, "box_open_frame_5"), Frame(6, "box_open_frame_6")];
         public readonly Material Back = new("Hearth/Unlit") { Name = "box_open_back" };
         public readonly Material Glow = new("Hearth/Transparent") { Name = "box_open_glow" };
+        public readonly Material Cloth = new("Hearth/Unlit") { Name = "box_open_cloth" };
         public readonly AnimatorController Turn = TurnController();
 
         private static Material Frame(int grade, string name)
@@ -140,6 +141,9 @@ public static class BoxOpenPieces
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = CardDistance * 2;
         table.m_camera = camera;
+        var cloth = Object3D("Cloth", root.Transform, new Vector3(0, 0, CardDistance * 1.5f)).AddComponent<MeshRenderer>();
+        cloth.Mesh = ClothMesh();
+        cloth.SharedMaterial = materials.Cloth;
         table.m_cards = [.. places.Select((place, i) => Position(root.Transform, i, place, scale))];
         var pool = Object3D("CardPool", root.Transform, new Vector3(0, 0, -CardDistance));
         table.m_cardPoolTransform = pool.Transform;
@@ -220,6 +224,52 @@ public static class BoxOpenPieces
         foreach (var (x, y) in new[] { (-1f, -1f), (-1f, 1f), (1f, 1f), (1f, -1f) })
             Diamond(x * w * 0.6f, y * h * 0.7f, w * 0.09f, h * 0.07f, -0.003f, shade);
         var mesh = builder.Build("box_open_card_front");
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    /// <summary>
+    /// The cloth the cards are dealt on, filling the camera's view at any screen shape: dark teal felt under a pool of
+    /// lamplight over the middle rows, darkening to the edges, so the cards lie on a table and not in a void.
+    /// </summary>
+    private static Mesh ClothMesh()
+    {
+        const int Columns = 32, Rows = 18;
+        float halfHeight = ViewHalfHeight * 1.5f, halfWidth = halfHeight * 2.5f;
+        var lit = new Vector3(44, 78, 78);
+        var dusk = new Vector3(22, 40, 44);
+        var edge = new Vector3(6, 9, 11);
+        var vertices = new List<Vector3>();
+        var colours = new List<Color32>();
+        for (int row = 0; row <= Rows; row++)
+        {
+            for (int column = 0; column <= Columns; column++)
+            {
+                float u = column / (float)Columns * 2 - 1, v = row / (float)Rows * 2 - 1;
+                vertices.Add(new Vector3(u * halfWidth, v * halfHeight, 0));
+                // The pool of light is wide and low, as a lamp over a long table throws it.
+                float d = MathF.Sqrt(u * u * 1.4f + v * v * 2.2f);
+                var c = d < 0.6f ? Vector3.Lerp(lit, dusk, d / 0.6f) : Vector3.Lerp(dusk, edge, MathF.Min(1, (d - 0.6f) / 0.8f));
+                colours.Add(new Color32((byte)c.X, (byte)c.Y, (byte)c.Z, 255));
+            }
+        }
+        var triangles = new List<int>();
+        for (int row = 0; row < Rows; row++)
+        {
+            for (int column = 0; column < Columns; column++)
+            {
+                int a = row * (Columns + 1) + column, b = a + Columns + 1;
+                triangles.AddRange([a, b, a + 1, a + 1, b, b + 1]);
+            }
+        }
+        var mesh = new Mesh("box_open_cloth")
+        {
+            Vertices = [.. vertices],
+            Normals = [.. vertices.Select(_ => -Vector3.UnitZ)],
+            Colors = [.. colours],
+            Uv = [.. vertices.Select(_ => Vector2.Zero)],
+        };
+        mesh.Triangles = [.. triangles];
         mesh.RecalculateBounds();
         return mesh;
     }

@@ -291,9 +291,10 @@ internal static partial class IconPainter
         var o = Origin(r);
         using var anvil = Path(o, p =>
         {
-            p.MoveTo(4, 17); p.LineTo(58, 15); p.LineTo(58, 26); p.LineTo(46, 28); p.LineTo(41, 37); p.LineTo(48, 45);
-            p.LineTo(55, 47); p.LineTo(55, 54); p.LineTo(11, 54); p.LineTo(11, 47); p.LineTo(18, 45); p.LineTo(25, 37);
-            p.LineTo(20, 28); p.CubicTo(12, 26, 7, 22, 4, 17); p.Close();
+            p.MoveTo(2, 17); p.LineTo(60, 14); p.LineTo(60, 25); p.LineTo(47, 27); p.LineTo(41, 35); p.LineTo(41, 40);
+            p.LineTo(51, 47); p.LineTo(58, 49); p.LineTo(58, 56); p.LineTo(36, 56); p.LineTo(32, 52); p.LineTo(28, 56);
+            p.LineTo(6, 56); p.LineTo(6, 49); p.LineTo(13, 47); p.LineTo(23, 40); p.LineTo(23, 35); p.LineTo(18, 28);
+            p.CubicTo(11, 26, 5, 22, 2, 17); p.Close();
         });
         using var ink = Fill(SKColors.White);
         c.DrawPath(anvil, ink);

@@ -5,6 +5,7 @@ using Hearth.Tweening;
 using Hearth.UI;
 using Ostrel.Content.Layouts.Rewards;
 using Ostrel.Content.Layouts.Sprites;
+using Ostrel.DataTypes;
 using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Tutorial;
@@ -15,7 +16,7 @@ namespace Ostrel.Content.Layouts.Tutorial;
 /// </summary>
 public static class TutorialLayouts
 {
-    public static LayoutRecipe InputMask { get; } = LayoutRecipe.Of("UI_InputMask", BuildInputMask, SampleInputMask) with { OverWorld = true };
+    public static LayoutRecipe InputMask { get; } = LayoutRecipe.Of("UI_InputMask", BuildInputMask, SampleInputMask);
 
     public static LayoutRecipe Reward { get; } = LayoutRecipe.Of("UI_Tutorial_Reward", BuildReward, SampleReward);
 
@@ -159,37 +160,24 @@ public static class TutorialLayouts
         return button;
     }
 
+    /// <summary>The tutorial step the sample plays: the bag's automatic equipping.</summary>
+    private const int AutoEquipStep = 1;
+
+    /// <summary>
+    /// The mask as the tutorial lays it over the bag: the character screen under it, and the step's own rows from the
+    /// sample tables, which cut the hole round the automatic-equip button and place the arrow and the guide's words.
+    /// The mask keeps running, so that it lays them out again once the screen has its size, as it does in play.
+    /// </summary>
     private static void SampleInputMask(SceneObject copy)
     {
         var mask = copy.GetComponent<UI_InputMask>()!;
-        mask.Enabled = false;
-        var size = new Vector2(1280, 720);
-        float cx = 860, cy = 300, hw = 110, hh = 40;
-        Show(mask.m_ImageMaskRectangle!);
-        Put(mask.m_ImageMaskCenter!, new Vector2(cx, cy), new Vector2(2 * hw, 2 * hh));
-        Put(mask.m_ImageMaskTop!, new Vector2(0, cy + hh), new Vector2(size.X, size.Y - (cy + hh)));
-        Put(mask.m_ImageMaskBottom!, Vector2.Zero, new Vector2(size.X, cy - hh));
-        Put(mask.m_ImageMaskLeft!, new Vector2(0, cy - hh), new Vector2(cx - hw, 2 * hh));
-        Put(mask.m_ImageMaskRight!, new Vector2(cx + hw, cy - hh), new Vector2(size.X - (cx + hw), 2 * hh));
-        Put(mask.m_ImageHot!, new Vector2(cx, cy), new Vector2(2 * hw, 2 * hh));
-        Put(mask.m_ImageIndicator!, new Vector2(cx, cy - hh - 32), new Vector2(64, 64));
-        var bob = mask.m_ImageIndicator!.GetComponent<TweenPosition>()!;
-        bob.m_From = new Vector3(cx, cy - hh - 42, 0);
-        bob.m_To = new Vector3(cx, cy - hh - 22, 0);
-        Put(mask.m_ImageDescriptionBack!, new Vector2(cx - hw - DescriptionWidth / 2, cy + hh + DescriptionHeight / 2),
-            new Vector2(DescriptionWidth, DescriptionHeight));
-        mask.m_ImageDescriptionNpc!.Sprite = UiSprites.Find("Portrait_Haran");
-        mask.m_TextDescription!.Text = "자동 장착을 누르면 가방에서 더 좋은 장비를 찾아 한 번에 착용합니다.";
-        mask.m_ButtonSkipLT!.SceneObject.SetActive(true);
-    }
-
-    private static void Show(Graphic graphic) => graphic.SceneObject.SetActive(true);
-
-    private static void Put(Graphic graphic, Vector2 position, Vector2 size)
-    {
-        Show(graphic);
-        graphic.RectTransform.AnchoredPosition = position;
-        graphic.RectTransform.SizeDelta = size;
+        var template = ItemScreens.CharacterInfoLayout.Recipe.Build();
+        var page = EngineObject.Instantiate(template, copy.Transform, worldPositionStays: false);
+        EngineObject.DestroyImmediate(template);
+        page.Transform.SetSiblingIndex(0);
+        ItemScreens.CharacterInfoLayout.Recipe.Sample(page);
+        LayoutPass.ForceRebuildLayoutImmediate(copy.Rect());
+        mask.ShowMask([.. TableHelper.ReadBinary<TutorialEventInputMaskData>().Where(row => row.Index == AutoEquipStep)]);
     }
 
     private static SceneObject BuildReward() =>

@@ -176,20 +176,20 @@ public static class SmithyPieces
         var pane = Picture(node, UiSpriteCatalog.SlotEmpty);
         var column = node.GetComponent<ColumnLayout>()!;
         column.Spacing = Theme.Space.M;
-        column.Padding = new RectOffset(Theme.Space.M, Theme.Space.M, Theme.Space.M, Theme.Space.M);
+        column.Padding = new RectOffset(Theme.Space.S, Theme.Space.S, Theme.Space.M, Theme.Space.M);
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
         Element(node).FlexibleHeight = 1;
         Adopt(node, children);
-        // A faint anvil low in the pane, under the figures, so that the room under a short list is the smithy's.
+        // A faint anvil in the pane's lower corner, under the figures, so that the room under a short list is the smithy's.
         var mark = Node("Watermark");
-        var anvil = Picture(mark, "anvil", Theme.Hex(0xffffff, 0.05f));
+        var anvil = Picture(mark, "anvil", Theme.Hex(0xffffff, 0.04f));
         anvil.PreserveAspect = true;
         anvil.RaycastTarget = false;
         mark.Transform.SetParent(node.Transform, worldPositionStays: false);
         Element(mark).IgnoreLayout = true;
-        mark.Rect().Pin(new Vector2(0.5f, 0), new Vector2(150, 150), new Vector2(0, Theme.Space.S));
+        mark.Rect().Pin(new Vector2(1, 0), new Vector2(110, 110), new Vector2(-Theme.Space.L, 0));
         return pane;
     }
 
