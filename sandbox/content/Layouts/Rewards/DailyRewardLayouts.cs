@@ -151,6 +151,32 @@ public static class DailyRewardLayouts
 
     private static readonly Color ClaimedGreen = Theme.Hex(0x3f9a44);
 
+    /// <summary>A day's reward on the event tab: seven of them span most of the panel, which holds nothing else but their title.</summary>
+    private const float EVENT_SLOT = 112;
+
+    private const float TodayHeight = 24;
+
+    /// <summary>
+    /// The mark of the day to claim, hidden until shown: a gold rim with a warm glow round the day's reward, and "오늘"
+    /// in the room kept free under it.
+    /// </summary>
+    private static SceneObject Today(SceneObject place)
+    {
+        var mark = Node("Today");
+        mark.Transform.SetParent(place.Transform, worldPositionStays: false);
+        mark.Rect().Stretch();
+        var rim = Node("Rim");
+        Picture(rim, UiSpriteCatalog.Highlight);
+        rim.Transform.SetParent(mark.Transform, worldPositionStays: false);
+        rim.Rect().Stretch(-Theme.Space.XS);
+        var word = Label("오늘", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter);
+        word.FontStyle = FontStyle.Bold;
+        word.Transform.SetParent(mark.Transform, worldPositionStays: false);
+        word.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(EVENT_SLOT, TodayHeight), new Vector2(0, -Theme.Space.XS - TodayHeight));
+        mark.SetActive(false);
+        return mark;
+    }
+
     private static Component EventTab(UI_EventReward tab)
     {
         tab.m_uiTitle = Title();
@@ -160,33 +186,30 @@ public static class DailyRewardLayouts
         var cells = new Component[slots.Length];
         for (int i = 0; i < slots.Length; i++)
         {
-            var number = Label((i + 1) + "일차", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter);
+            var number = Label((i + 1) + "일차", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter);
+            number.FontStyle = FontStyle.Bold;
             var place = Node("Reward", typeof(LayoutHint));
-            Element(place).MinWidth = Element(place).PreferredWidth = Theme.Size.Slot;
-            Element(place).MinHeight = Element(place).PreferredHeight = Theme.Size.Slot;
-            var holder = RewardPieces.Slot();
+            Element(place).MinWidth = Element(place).PreferredWidth = EVENT_SLOT;
+            Element(place).MinHeight = Element(place).PreferredHeight = EVENT_SLOT;
+            var holder = RewardPieces.Slot(EVENT_SLOT);
             holder.Transform.SetParent(place.Transform, worldPositionStays: false);
             holder.SceneObject.Rect().Stretch();
-            var today = Caption("오늘", TextAnchor.MiddleCenter);
-            today.Color = Theme.GoldBright;
-            today.SceneObject.Name = "Today";
-            today.SceneObject.SetActive(false);
+            var today = Today(place);
             slots[i] = new UI_EventReward.UI_ItemSlot
             {
                 m_uiReward = holder,
-                m_uiTagGet = Claimed(place, "Claimed", Theme.Size.Slot),
-                m_uiTagGetEffect = Mark(place, "Received", "spark", Vector2.One, Theme.Size.Slot * 0.5f),
-                m_uiTagToday = today.SceneObject,
+                m_uiTagGet = Claimed(place, "Claimed", EVENT_SLOT),
+                m_uiTagGetEffect = Mark(place, "Received", "spark", Vector2.One, EVENT_SLOT * 0.5f),
+                m_uiTagToday = today,
             };
-            var cell = Column(Theme.Space.XS, number, Element(place), today).Sized(Theme.Size.Slot);
+            var cell = Column(Theme.Space.XS, number, Element(place), Spacer(TodayHeight)).Sized(EVENT_SLOT);
             Element(cell.SceneObject).FlexibleWidth = 0;
             cell.SceneObject.Name = "Day" + (i + 1);
             cells[i] = cell;
         }
         tab.m_uiItemSlots = slots;
         // The week's seven days stand in the middle of the tab's panel, not along its top with the lower half bare.
-        // The days hang from one top line: today's, taller by its "오늘" tag, would otherwise stand above the rest.
-        var days = Row(Theme.Space.M, cells);
+        var days = Row(Theme.Space.L, cells);
         days.ChildAlignment = TextAnchor.UpperCenter;
         var body = Column(Theme.Space.L, Spacer(), tab.m_uiTitle, tab.m_uiDesc, days, tab.m_uiEndDate, Spacer());
         Element(body.SceneObject).FlexibleHeight = 1;
@@ -230,17 +253,22 @@ public static class DailyRewardLayouts
         var content = screen.m_uiTabContents[UI_DailyReward.TAB_ATTENDANCE_SPECIAL]!;
         var tab = content.GetComponent<UI_EventReward>()!;
         tab.Enabled = false;
-        tab.m_uiTitle!.Text = "넷째 날의 선물";
-        tab.m_uiDesc!.Text = "나쁜 상태를 막아 주는 면역 물약입니다.";
-        tab.m_uiEndDate!.Text = UI_EventReward.EndDateText(20310101);
-        for (int i = 0; i < tab.m_uiItemSlots.Length; i++)
+        // Three days of the sample event taken, the last of them not today: the tab fills itself from the event's
+        // rows, with the fourth day's reward open to claim.
+        var manager = Singleton<DailyRewardManager>.instance;
+        var sampleEvent = Singleton<Ostrel.DataTypes.AttendanceSpecialDataTable>.instance.Rows.FirstOrDefault();
+        if (sampleEvent is null)
+            return;
+        // Each holder gets its cell as the holder builds it in the game, which then draws the reward it is given.
+        foreach (var slot in tab.m_uiItemSlots)
         {
-            var slot = tab.m_uiItemSlots[i];
-            RewardSamples.Show(slot.m_uiReward!, RewardSamples.Offer[i % RewardSamples.Offer.Length]);
-            slot.m_uiTagGet!.SetActive(i < 3);
-            slot.m_uiTagToday!.SetActive(i == 3);
+            var cell = EngineObject.Instantiate(ItemScreens.ItemSlotLayouts.BuildCell(), slot.m_uiReward!.Transform, worldPositionStays: false);
+            cell.Rect().Stretch();
+            slot.m_uiReward.m_slot = cell.GetComponent<UI_ItemSlotEx>();
         }
-        tab.m_uiItemSlots[2].m_uiTagGetEffect!.SetActive(true);
+        manager.SetAttendanceSpecialInfo(new Share.AttendanceSpecial { eventIndex = (uint)sampleEvent.Index, attendanceCount = 3, lastUpdateDate = 0 });
+        tab.UpdateView();
+        manager.ClearAttendanceSpecialInfo();
     }
 
     /// <summary>
