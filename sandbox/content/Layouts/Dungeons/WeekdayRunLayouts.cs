@@ -33,6 +33,7 @@ public static class WeekdayRunLayouts
     // frame, which takes the place under the timer. A dungeon shows no quest list, whose place in the fields that is.
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
+    private const float CounterWidth = 150;
     private const float TimerHeight = 52;
     private const float CounterHeight = 44;
     private const float ColumnGap = Theme.Space.S;
@@ -108,15 +109,22 @@ public static class WeekdayRunLayouts
     {
         var root = Overlay<UI_DailyDungeonWave>(UIFrame.Layer.USER, wave =>
         {
-            var (plate, text) = Counter("Wave", WaveTop, 150, Theme.GoldBright);
+            var (plate, text) = Counter("Wave", WaveTop, CounterWidth, Theme.GoldBright);
+            text.Alignment = TextAnchor.MiddleRight;
             wave.m_waveCountText = text;
+            // The monsters' mark, where the reward counter below shows its item, so that the two read as one column.
+            var mark = Node("Mark");
+            Picture(mark, "skull", Theme.Text);
+            mark.Transform.SetParent(plate.Transform, worldPositionStays: false);
+            mark.Rect().Pin(new Vector2(0f, 0.5f), new Vector2(IconSize - Theme.Space.XS, IconSize - Theme.Space.XS), new Vector2(IconLeft + Theme.Space.XS / 2, 0));
             return plate.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
         return root;
     }
 
-    private static void SampleWave(SceneObject copy) => copy.GetComponent<UI_DailyDungeonWave>()!.UpdateView(2, 3);
+    /// <summary>The sixth of the sample weekday dungeon's fifteen waves under way.</summary>
+    private static void SampleWave(SceneObject copy) => copy.GetComponent<UI_DailyDungeonWave>()!.UpdateView(6, 15);
 
     /// <summary>A piece of the reward plate that flashes each time it is switched on and then fades out.</summary>
     private static SceneObject Flash(SceneObject plate, string name, Image picture, float seconds)
@@ -135,14 +143,14 @@ public static class WeekdayRunLayouts
         return node;
     }
 
-    private const float IconLeft = 24;
+    private const float IconLeft = 16;
     private const float IconSize = 36;
 
     private static SceneObject BuildReward()
     {
         var root = Overlay<UI_DailyDungeonReward>(UIFrame.Layer.USER, reward =>
         {
-            var (plate, text) = Counter("Reward", RewardTop, 170, Theme.Text);
+            var (plate, text) = Counter("Reward", RewardTop, CounterWidth, Theme.Text);
             text.Alignment = TextAnchor.MiddleRight;
             reward.m_rewardCountText = text;
             var glow = Flash(plate, "Glow", Picture(Node("Glow"), UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.35f)), 0.8f);
@@ -175,7 +183,12 @@ public static class WeekdayRunLayouts
     {
         var reward = copy.GetComponent<UI_DailyDungeonReward>()!;
         reward.Enabled = false;
-        reward.m_rewardCountText!.Text = "x 8";
+        // The first weekday dungeon's reward item, eight of it brought so far, the flash of the last one over.
+        if (Singleton<WeekDayDungeonRuleDataTable>.instance.GetAll().FirstOrDefault() is { } rule)
+            reward.Init(rule);
+        reward.UpdateView(8);
+        reward.m_rewardEffect!.SetActive(false);
+        reward.m_rewardEffectglow!.SetActive(false);
         reward.m_rewardEffect!.SetActive(false);
         reward.m_rewardEffectglow!.SetActive(false);
     }
