@@ -9,7 +9,7 @@ namespace Ostrel.Content.Layouts.Sprites;
 /// </summary>
 internal static class DamagePainter
 {
-    public const int DigitWidth = 30;
+    public const int DigitWidth = 34;
     public const int DigitHeight = 42;
     public const int SignWidth = 84;
     public const int SignHeight = 40;
@@ -23,6 +23,14 @@ internal static class DamagePainter
     public const int BadgeHeight = 36;
 
     public const string Suffix = "Damage_C_Suffix";
+
+    // The digits are tinted by who hit whom: full colour at the top, deepening towards the foot, so that a number
+    // reads as struck metal rather than a flat stamp in any colour.
+    private static readonly SKColor DigitTop = new(255, 255, 255);
+    private static readonly SKColor DigitBottom = new(150, 142, 138);
+
+    /// <summary>Share of the sprite's height the digits' type takes: more than the signs', so that a figure reads at a glance.</summary>
+    private const float DigitFill = 0.96f;
     public const string ComboSuffix = "Damage_Combo_M";
 
     private static readonly Lazy<SKTypeface> s_bold = new(() =>
@@ -56,12 +64,12 @@ internal static class DamagePainter
         {
             string text = digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
             yield return new SpriteSpec("Damage_C" + text, DigitWidth, DigitHeight, default,
-                (c, r) => Lettering(c, r, text, new SKColor(255, 255, 255), new SKColor(214, 214, 214), 4));
+                (c, r) => Lettering(c, r, text, DigitTop, DigitBottom, 4, share: DigitFill));
             yield return new SpriteSpec("Damage_Combo" + text, ComboDigitWidth, ComboDigitHeight, default,
                 (c, r) => Lettering(c, r, text, new SKColor(255, 244, 200), new SKColor(232, 160, 40), 5));
         }
         yield return new SpriteSpec(Suffix, DigitWidth, DigitHeight, default,
-            (c, r) => Lettering(c, r, "+", new SKColor(255, 255, 255), new SKColor(214, 214, 214), 4));
+            (c, r) => Lettering(c, r, "+", DigitTop, DigitBottom, 4, share: DigitFill));
         yield return new SpriteSpec(ComboSuffix, ComboDigitWidth, ComboDigitHeight, default,
             (c, r) => Lettering(c, r, "M", new SKColor(255, 244, 200), new SKColor(232, 160, 40), 5));
         foreach (var (name, text, top, bottom) in Signs)
@@ -73,9 +81,9 @@ internal static class DamagePainter
     }
 
     /// <summary>Text that fills the sprite's height, shaded from top to bottom inside a dark rim.</summary>
-    private static void Lettering(SKCanvas c, SKRect r, string text, SKColor top, SKColor bottom, float rim, bool italic = false)
+    private static void Lettering(SKCanvas c, SKRect r, string text, SKColor top, SKColor bottom, float rim, bool italic = false, float share = 0.86f)
     {
-        using var font = new SKFont(s_bold.Value, r.Height * 0.86f) { Embolden = true, SkewX = italic ? -0.18f : 0 };
+        using var font = new SKFont(s_bold.Value, r.Height * share) { Embolden = true, SkewX = italic ? -0.18f : 0 };
         float width = font.MeasureText(text);
         float room = r.Width - rim * 2 - 2;
         if (width > room)
@@ -86,6 +94,13 @@ internal static class DamagePainter
         font.GetFontMetrics(out var metrics);
         float baseline = r.MidY - (metrics.Ascent + metrics.Descent) / 2;
         float x = r.MidX - width / 2;
+        // A soft shadow under the rim lifts the lettering off bright ground.
+        using var shadow = new SKPaint
+        {
+            IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = rim * 2, StrokeJoin = SKStrokeJoin.Round,
+            Color = new SKColor(0, 0, 0, 110), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f),
+        };
+        c.DrawText(text, x, baseline + 2, SKTextAlign.Left, font, shadow);
         using var outline = new SKPaint
         {
             IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = rim * 2, StrokeJoin = SKStrokeJoin.Round,
