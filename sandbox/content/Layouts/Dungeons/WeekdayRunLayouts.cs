@@ -183,9 +183,8 @@ public static class WeekdayRunLayouts
     {
         var reward = copy.GetComponent<UI_DailyDungeonReward>()!;
         reward.Enabled = false;
-        // The first weekday dungeon's reward item, eight of it brought so far, the flash of the last one over.
-        if (Singleton<WeekDayDungeonRuleDataTable>.instance.GetAll().FirstOrDefault() is { } rule)
-            reward.Init(rule);
+        // The sample weekday dungeons' reward item, the upgrade stone, eight of it brought so far, the flash of the last one over.
+        reward.m_rewardItem!.Sprite = UiSprites.Find("ICON_UPGRADE_STONE");
         reward.UpdateView(8);
         reward.m_rewardEffect!.SetActive(false);
         reward.m_rewardEffectglow!.SetActive(false);
