@@ -42,6 +42,9 @@ public static class ModelShots
     /// <summary>The effects' moments, in seconds after they start: the flash, the sparks spread, and the auras grown full.</summary>
     private static readonly (string Name, string State, float At)[] EffectPoses = [("flash", "", 0.08f), ("spread", "", 0.3f), ("aura", "", 1.5f)];
 
+    /// <summary>The buffs' auras grown full on the characters that wear them, at the field camera's distance.</summary>
+    private static readonly (string Name, string State, float At)[] AuraPoses = [("aura", "Idle", 1.5f)];
+
     /// <summary>
     /// A line-up, the camera <paramref name="Distance"/> before it; with an <paramref name="Aim"/> height the camera
     /// looks level at that height, close enough to see faces, otherwise down at the whole figures. A line-up of effects
@@ -55,9 +58,10 @@ public static class ModelShots
         new("monsters", () => Monsters(MonsterModels.All, 1.7f), 9.5f, MonsterPoses),
         new("bosses", () => Monsters(BossModels.All, 5.5f), 17f, MonsterPoses),
         new("classes", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, i % 4 + 1, i + 1))], 1.3f), 6.5f, CharacterPoses),
-        new("dressed", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 4, set: ArmourSet.All.First(set => set.ClassName == look.ClassName)))], 1.3f),
-            6.5f, DressedPoses),
-        new("commons", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 2, set: ArmourSet.All[i % 2]))], 1.3f), 6.5f, DressedPoses),
+        new("dressed", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 4, set: ArmourSet.All.First(set => set.ClassName == look.ClassName)))], 1.15f),
+            5.2f, DressedPoses),
+        new("commons", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 2, set: ArmourSet.All[i % 2]))], 1.15f), 5.2f, DressedPoses),
+        new("wearers", Wearers, 5.8f, AuraPoses, Particles: true),
         new("looks", () => Row([.. Enumerable.Range(0, 6).Select(i => Character(ClassLook.All[0], i % 3 + 1, i % 4 + 1, 3))], 1.1f), 5.5f, CharacterPoses),
         new("faces", () => Row([.. Enumerable.Range(0, 5).Select(i => Character(ClassLook.All[3], i % 3 + 1, i + 1, 1, i == 4 ? ClassModels.Hoods[0].Part : null))], 0.5f, 165f),
             1.6f, FacePoses, 1.86f),
@@ -168,6 +172,31 @@ public static class ModelShots
         var placed = Row(copies, 1.8f, 0f);
         foreach (var copy in placed)
             copy.Transform.Position += new Vector3(0f, 1f, 0f);
+        return placed;
+    }
+
+    /// <summary>
+    /// Characters wearing each buff's aura as the effect manager puts it on them, at their feet: a character in its own
+    /// clothes and one in leather for each aura, the second turned away as the field's camera sees its player.
+    /// </summary>
+    private static List<SceneObject> Wearers()
+    {
+        var archive = Archive.Find(EffectTemplates.ArchiveName)!;
+        var copies = new List<SceneObject?>();
+        foreach (var (aura, i) in EffectTemplates.BuffLooks.Select((look, i) => (look.Name, i)))
+        {
+            var template = archive.LoadAsset<SceneObject>(AssetContent.Prefix + "effect/prefab/" + aura.ToLowerInvariant() + ".prefab");
+            foreach (var (look, set) in new[] { (ClassLook.All[3 - i * 3], (ArmourSet?)null), (ClassLook.All[1 + i * 3], ArmourSet.All[0]) })
+            {
+                var wearer = Character(look, 1 + i, 2, 3, set: set);
+                if (wearer.IsAlive() && template.IsAlive())
+                    EngineObject.Instantiate(template!).Transform.SetParent(wearer!.Transform, false);
+                copies.Add(wearer);
+            }
+        }
+        var placed = Row(copies, 1.9f);
+        for (var i = 1; i < placed.Count; i += 2)
+            placed[i].Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 20f * MathF.PI / 180f);
         return placed;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Hearth.Rendering;
+using Ostrel.Content.Clips;
 using Ostrel.Content.Scenes;
 
 namespace Ostrel.Content.Characters;
@@ -59,6 +60,27 @@ public static partial class ClassBodies
         b.Tube(new Vector3(x, 1.62f, 0f), new Vector3(x, 1.31f, 0.005f), 0.074f * thickness, 0.068f * thickness, cloth, bone, sides: 7);
     }
 
+    /// <summary>
+    /// Draws shoulder guards that ride between the chest and the arm: a corner by the neck follows the chest, one far
+    /// out over the upper arm follows the arm, so that a guard tilts up by part of a lifted arm's turn rather than
+    /// fanning out stiffly with it.
+    /// </summary>
+    private static void Shoulder(MeshBuilder b, Action draw)
+    {
+        b.Blend = ShoulderBlend;
+        draw();
+        b.Blend = null;
+    }
+
+    private static BoneWeight ShoulderBlend(Vector3 at, int bone)
+    {
+        if (bone is not (ArmL or ArmR))
+            return BoneWeight.Single(bone);
+        var joint = CharacterRig.Bones[bone].At;
+        float arm = Math.Clamp(0.3f + (MathF.Abs(at.X) - MathF.Abs(joint.X)) * 1.3f + (joint.Y - at.Y) * 1.3f, 0.2f, 0.75f);
+        return new BoneWeight(bone, arm, Spine, 1f - arm);
+    }
+
     /// <summary>Rings of mail: bands of two shades up a trunk, which read as links at a distance.</summary>
     private static void MailBands(MeshBuilder b, float from, float to, Vector2 bottom, Vector2 top, Color32 light, Color32 dark, int bone, float step = 0.08f)
     {
@@ -85,7 +107,7 @@ public static partial class ClassBodies
                 foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
                 {
                     Sleeve(b, Linen, bone, x);
-                    b.RoundedBox(new Vector3(x * 1.02f, 1.7f, 0f), new Vector3(0.19f, 0.06f, 0.23f), Roll(x > 0 ? -22f : 22f), 0.02f, set.Trim, bone);
+                    Shoulder(b, () => b.RoundedBox(new Vector3(x * 1.02f, 1.7f, 0f), new Vector3(0.19f, 0.06f, 0.23f), Roll(x > 0 ? -22f : 22f), 0.02f, set.Trim, bone));
                 }
                 b.Trunk(new Vector3(0f, 1.1f, 0f), new Vector3(0f, 1.16f, 0f), new Vector2(0.5f, 0.31f), new Vector2(0.5f, 0.31f), set.Trim, Hips);
                 break;
@@ -100,7 +122,7 @@ public static partial class ClassBodies
                 foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
                 {
                     Sleeve(b, set.Cloth, bone, x, 1.05f);
-                    b.Ball(new Vector3(x * 1.04f, 1.67f, 0f), new Vector3(0.26f, 0.2f, 0.27f), set.Metal, bone, sides: 8, bands: 3);
+                    Shoulder(b, () => b.Ball(new Vector3(x * 1.04f, 1.67f, 0f), new Vector3(0.26f, 0.2f, 0.27f), set.Metal, bone, sides: 8, bands: 3));
                 }
                 break;
             case ArmourSet.Cut.Plate:
@@ -116,13 +138,16 @@ public static partial class ClassBodies
                 {
                     Sleeve(b, set.Cloth, bone, x * 0.34f);
                     b.Tube(new Vector3(x * 0.34f, 1.52f, 0f), new Vector3(x * 0.34f, 1.32f, 0.005f), 0.085f, 0.08f, set.Metal, bone, sides: 7);
-                    for (int lame = 0; lame < 2; lame++)
+                    Shoulder(b, () =>
                     {
-                        float y = 1.77f - lame * 0.09f;
-                        var size = new Vector3(0.32f - lame * 0.02f, 0.08f, 0.34f - lame * 0.02f);
-                        b.RoundedBox(new Vector3(x * (0.37f + lame * 0.02f), y, 0f), size, Roll(x * (14f + lame * 7f)), 0.025f, lame == 0 ? set.Metal : MeshBuilder.Scaled(set.Metal, 0.88f), bone);
-                        b.Box(new Vector3(x * (0.37f + lame * 0.02f + size.X * 0.44f), y - 0.035f - lame * 0.006f, 0f), new Vector3(0.03f, 0.04f, size.Z * 0.96f), Roll(x * (14f + lame * 7f)), set.Trim, bone);
-                    }
+                        for (int lame = 0; lame < 2; lame++)
+                        {
+                            float y = 1.77f - lame * 0.09f;
+                            var size = new Vector3(0.32f - lame * 0.02f, 0.08f, 0.34f - lame * 0.02f);
+                            b.RoundedBox(new Vector3(x * (0.37f + lame * 0.02f), y, 0f), size, Roll(x * (14f + lame * 7f)), 0.025f, lame == 0 ? set.Metal : MeshBuilder.Scaled(set.Metal, 0.88f), bone);
+                            b.Box(new Vector3(x * (0.37f + lame * 0.02f + size.X * 0.44f), y - 0.035f - lame * 0.006f, 0f), new Vector3(0.03f, 0.04f, size.Z * 0.96f), Roll(x * (14f + lame * 7f)), set.Trim, bone);
+                        }
+                    });
                 }
                 break;
             case ArmourSet.Cut.Bulwark:
@@ -136,8 +161,11 @@ public static partial class ClassBodies
                 foreach (var (bone, x) in new[] { (ArmL, -1f), (ArmR, 1f) })
                 {
                     Sleeve(b, MeshBuilder.Scaled(set.Metal, 0.8f), bone, x * 0.34f, 1.15f);
-                    b.Ball(new Vector3(x * 0.42f, 1.71f, 0f), new Vector3(0.4f, 0.3f, 0.42f), set.Metal, bone, sides: 10, bands: 4);
-                    b.Trunk(new Vector3(x * 0.44f, 1.56f, 0f), new Vector3(x * 0.44f, 1.6f, 0f), new Vector2(0.4f, 0.42f), new Vector2(0.4f, 0.42f), set.Cloth, bone, sides: 10);
+                    Shoulder(b, () =>
+                    {
+                        b.Ball(new Vector3(x * 0.42f, 1.71f, 0f), new Vector3(0.4f, 0.3f, 0.42f), set.Metal, bone, sides: 10, bands: 4);
+                        b.Trunk(new Vector3(x * 0.44f, 1.56f, 0f), new Vector3(x * 0.44f, 1.6f, 0f), new Vector2(0.4f, 0.42f), new Vector2(0.4f, 0.42f), set.Cloth, bone, sides: 10);
+                    });
                 }
                 break;
             case ArmourSet.Cut.Robe:
@@ -177,8 +205,11 @@ public static partial class ClassBodies
                 foreach (var (bone, x) in new[] { (ArmL, -1f), (ArmR, 1f) })
                 {
                     Sleeve(b, set.Cloth, bone, x * 0.35f, 1.15f);
-                    b.Stone(new Vector3(x * 0.43f, 1.74f, 0f), new Vector3(0.36f, 0.26f, 0.38f), x < 0 ? 53 : 54, FurDark, bone: bone);
-                    b.Spike(new Vector3(x * 0.46f, 1.8f, 0f), new Vector3(x * 0.6f, 2.02f, -0.04f), 0.06f, 5, set.Metal, bone);
+                    Shoulder(b, () =>
+                    {
+                        b.Stone(new Vector3(x * 0.43f, 1.74f, 0f), new Vector3(0.36f, 0.26f, 0.38f), x < 0 ? 53 : 54, FurDark, bone: bone);
+                        b.Spike(new Vector3(x * 0.46f, 1.8f, 0f), new Vector3(x * 0.6f, 2.02f, -0.04f), 0.06f, 5, set.Metal, bone);
+                    });
                 }
                 break;
             case ArmourSet.Cut.Coat:
@@ -192,8 +223,11 @@ public static partial class ClassBodies
                 b.Box(new Vector3(-0.02f, 1.38f, -0.24f), new Vector3(0.08f, 0.44f, 0.02f), Quaternion.CreateFromYawPitchRoll(0f, 24f * MathF.PI / 180f, 0.2f), set.Trim, Spine);
                 foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
                     Sleeve(b, set.Cloth, bone, x);
-                b.RoundedBox(new Vector3(-0.39f, 1.73f, 0f), new Vector3(0.26f, 0.09f, 0.28f), Roll(-18f), 0.02f, set.Metal, ArmL);
-                b.RoundedBox(new Vector3(-0.42f, 1.65f, 0f), new Vector3(0.22f, 0.07f, 0.25f), Roll(-28f), 0.02f, set.Trim, ArmL);
+                Shoulder(b, () =>
+                {
+                    b.RoundedBox(new Vector3(-0.39f, 1.73f, 0f), new Vector3(0.26f, 0.09f, 0.28f), Roll(-18f), 0.02f, set.Metal, ArmL);
+                    b.RoundedBox(new Vector3(-0.42f, 1.65f, 0f), new Vector3(0.22f, 0.07f, 0.25f), Roll(-28f), 0.02f, set.Trim, ArmL);
+                });
                 break;
         }
     }

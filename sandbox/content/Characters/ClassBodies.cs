@@ -122,11 +122,14 @@ public static partial class ClassBodies
         switch (look.Kit)
         {
             case ClassLook.Gear.Greatsword:
-                foreach (var (bone, x) in new[] { (ArmL, -1f), (ArmR, 1f) })
+                Shoulder(top, () =>
                 {
-                    top.RoundedBox(new Vector3(x * 0.36f, 1.73f, 0f), new Vector3(0.28f, 0.08f, 0.3f), Roll(x * 14f), 0.025f, look.Trim, bone);
-                    top.RoundedBox(new Vector3(x * 0.39f, 1.64f, 0f), new Vector3(0.24f, 0.07f, 0.27f), Roll(x * 24f), 0.022f, look.Trim, bone);
-                }
+                    foreach (var (bone, x) in new[] { (ArmL, -1f), (ArmR, 1f) })
+                    {
+                        top.RoundedBox(new Vector3(x * 0.36f, 1.73f, 0f), new Vector3(0.28f, 0.08f, 0.3f), Roll(x * 14f), 0.025f, look.Trim, bone);
+                        top.RoundedBox(new Vector3(x * 0.39f, 1.64f, 0f), new Vector3(0.24f, 0.07f, 0.27f), Roll(x * 24f), 0.022f, look.Trim, bone);
+                    }
+                });
                 top.RoundedBox(new Vector3(0f, 1.5f, 0.16f), new Vector3(0.44f, 0.3f, 0.03f), 0.012f, look.Trim, Spine);
                 top.Box(new Vector3(0f, 1.5f, 0.177f), new Vector3(0.05f, 0.26f, 0.01f), look.Cloth, Spine);
                 foreach (float x in new[] { -0.13f, 0.13f })
@@ -134,8 +137,11 @@ public static partial class ClassBodies
                 top.Box(new Vector3(0f, 1.45f, 0.17f), new Vector3(0.06f, 0.58f, 0.01f), Roll(35f), Leather, Spine);
                 break;
             case ClassLook.Gear.ShieldAndSpear:
-                foreach (var (bone, x) in new[] { (ArmL, -0.37f), (ArmR, 0.37f) })
-                    top.Stone(new Vector3(x, 1.7f, 0f), new Vector3(0.32f, 0.22f, 0.34f), x < 0 ? 41 : 42, look.Trim, bone: bone);
+                Shoulder(top, () =>
+                {
+                    foreach (var (bone, x) in new[] { (ArmL, -0.37f), (ArmR, 0.37f) })
+                        top.Stone(new Vector3(x, 1.7f, 0f), new Vector3(0.32f, 0.22f, 0.34f), x < 0 ? 41 : 42, look.Trim, bone: bone);
+                });
                 top.Box(new Vector3(0f, 1.67f, 0f), new Vector3(0.38f, 0.1f, 0.3f), look.Trim, Spine);
                 top.RoundedBox(new Vector3(0f, 1.48f, 0.165f), new Vector3(0.46f, 0.36f, 0.03f), 0.012f, look.Trim, Spine);
                 top.Box(new Vector3(0f, 1.5f, 0.183f), new Vector3(0.12f, 0.14f, 0.01f), look.Cloth, Spine);
@@ -166,7 +172,7 @@ public static partial class ClassBodies
                 break;
             case ClassLook.Gear.Hammer:
                 top.Stone(new Vector3(0f, 1.7f, -0.03f), new Vector3(0.78f, 0.22f, 0.46f), 43, new Color32(120, 104, 86), bone: Spine);
-                top.Stone(new Vector3(0.4f, 1.72f, 0f), new Vector3(0.34f, 0.24f, 0.36f), 44, look.Trim, bone: ArmR);
+                Shoulder(top, () => top.Stone(new Vector3(0.4f, 1.72f, 0f), new Vector3(0.34f, 0.24f, 0.36f), 44, look.Trim, bone: ArmR));
                 top.Box(new Vector3(0f, 1.12f, 0f), new Vector3(0.56f, 0.13f, 0.32f), Leather, Hips);
                 top.Box(new Vector3(0f, 1.12f, 0.165f), new Vector3(0.15f, 0.13f, 0.02f), look.Trim, Hips);
                 top.Box(new Vector3(0f, 1.45f, 0.162f), new Vector3(0.07f, 0.5f, 0.01f), Roll(40f), Leather, Spine);
@@ -180,7 +186,7 @@ public static partial class ClassBodies
                 top.Box(new Vector3(0f, 1.16f, 0f), new Vector3(0.5f, 0.09f, 0.31f), look.Trim, Hips);
                 foreach (float x in new[] { -0.11f, 0.11f })
                     top.Box(new Vector3(x, 0.7f, -0.17f), new Vector3(0.18f, 0.62f, 0.03f), Pitch(12f), look.Cloth, Hips);
-                top.Box(new Vector3(-0.37f, 1.72f, 0f), new Vector3(0.22f, 0.08f, 0.24f), Roll(-16f), new Color32(70, 70, 80), ArmL);
+                Shoulder(top, () => top.Box(new Vector3(-0.37f, 1.72f, 0f), new Vector3(0.22f, 0.08f, 0.24f), Roll(-16f), new Color32(70, 70, 80), ArmL));
                 break;
         }
     }

@@ -50,8 +50,18 @@ public static class EffectTemplates
         assets.Add((Folder + "fx_dash_01.prefab", dash));
         foreach (var look in SkillLooks)
             assets.Add((Folder + look.Name.ToLowerInvariant() + ".prefab", SkillBurst(look, soft, shapes)));
+        // A buff's aura glows in its own colours, unlit, so that it reads in shade and in sun alike.
+        var bright = new Material("Hearth/WorldText") { Name = "fx_soft_bright", MainTexture = dot };
+        bright.SetColor("_Color", Color.White);
+        assets.Add((Folder + bright.Name + ".material", bright));
+        var pool = new Material(EffectShaders.MESH_COLOR_SHADER_NAME) { Name = "fx_aura_ring" };
+        assets.Add((Folder + pool.Name + ".material", pool));
         foreach (var look in BuffLooks)
-            assets.Add((Folder + look.Name.ToLowerInvariant() + ".prefab", BuffAura(look, soft)));
+        {
+            var auraRing = AuraRing(look);
+            assets.Add((Folder + auraRing.Name + ".mesh", auraRing));
+            assets.Add((Folder + look.Name.ToLowerInvariant() + ".prefab", BuffAura(look, bright, auraRing, pool)));
+        }
         // The revival at the end of a failed weekday run: a wide, slow rise of pale gold light round the player.
         assets.Add((Folder + "fx_charrevivespe_01.prefab", Burst("FX_CharreviveSpe_01", glow, new Color(1f, 0.93f, 0.7f, 0.9f), 40, 1.8f, 0.22f, 1.4f, 2f, gravity: -0.4f)));
         var gold = new Material("Hearth/Lit") { Name = "fx_coin" };
@@ -388,39 +398,99 @@ public static class EffectTemplates
     }
 
     /// <summary>
-    /// How a lasting buff shows on its holder for as long as it lasts: motes of <paramref name="Motes"/> rising from a
-    /// ring of <paramref name="Radius"/> round the feet, and a slow glow of <paramref name="Glow"/> pulsing at the chest.
+    /// How a lasting buff shows on its holder for as long as it lasts: a ring of <paramref name="Ring"/> glowing on the
+    /// ground round the feet at <paramref name="Radius"/>, motes of that colour rising from it as short streaks
+    /// (<paramref name="Rate"/> a second, at <paramref name="Rise"/> metres a second), and a halo of
+    /// <paramref name="Glow"/> breathing behind the figure, which hides it where the figure stands in front.
     /// </summary>
-    public sealed record BuffLook(string Name, Color Motes, Color Glow, float Radius, float Rate, float Rise);
+    public sealed record BuffLook(string Name, Color Ring, Color Glow, float Radius, float Rate, float Rise);
 
-    /// <summary>The buffs' auras, each named by its row of the effect table and by the buff table's effect column.</summary>
+    /// <summary>The lasting buffs' auras, named by their rows of the buff table.</summary>
     public static readonly BuffLook[] BuffLooks =
     [
         // Untouchable by other players until it attacks a monster: a cool blue veil.
-        new("FX_Buff_Protect", new Color(0.55f, 0.8f, 1f, 0.85f), new Color(0.6f, 0.85f, 1f, 0.2f), 0.6f, 26f, 0.9f),
+        new("FX_Buff_Protect", new Color(0.45f, 0.82f, 1f, 0.95f), new Color(0.5f, 0.8f, 1f, 0.26f), 0.7f, 16f, 1.1f),
         // Untouchable by anything for a short while after a revival: a brighter gold shimmer.
-        new("FX_Buff_Revive", new Color(1f, 0.88f, 0.5f, 0.95f), new Color(1f, 0.93f, 0.7f, 0.28f), 0.55f, 40f, 1.3f),
+        new("FX_Buff_Revive", new Color(1f, 0.84f, 0.36f, 1f), new Color(1f, 0.88f, 0.55f, 0.3f), 0.66f, 24f, 1.5f),
     ];
 
-    /// <summary>A buff's aura: the rising motes round the feet and the glow at the chest, both looping until the buff ends.</summary>
-    public static SceneObject BuffAura(BuffLook look, Material glow)
+    /// <summary>
+    /// A buff's aura: the ring on the ground, the rising streaks and the breathing halo, the streaks and the halo looping
+    /// until the buff ends.
+    /// </summary>
+    public static SceneObject BuffAura(BuffLook look, Material bright, Mesh ring, Material pool)
     {
         var effect = Root(look.Name, Effect.EffectType.Loop, 0f);
-        var motes = Particles(effect.SceneObject, "Motes", glow, look.Motes, 0, look.Rise, 0.13f, 1.4f, -0.25f);
+        Part(effect.SceneObject, "Ring", ring, pool);
+        var motes = Particles(effect.SceneObject, "Motes", bright, look.Ring, 0, 0f, 0f, 1.1f, 0f);
         motes.Main.Loop = true;
         motes.Main.PlayOnAwake = true;
+        // Barely out from the ring, and straight up: streaks that climb beside the figure rather than spray across it.
+        motes.Main.StartSpeed = new MinMaxCurve(0.02f, 0.12f);
+        motes.Main.StartSize = new MinMaxCurve(0.06f, 0.1f);
+        motes.VelocityOverLifetime.Enabled = true;
+        motes.VelocityOverLifetime.Space = ParticleSystemSimulationSpace.World;
+        motes.VelocityOverLifetime.Y = new MinMaxCurve(look.Rise * 0.7f, look.Rise);
         motes.Emission.RateOverTime = look.Rate;
         motes.Shape.ShapeType = ParticleSystemShapeType.Circle;
         motes.Shape.Radius = look.Radius;
+        motes.Shape.RadiusThickness = 0.15f;
         motes.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
-        var pulse = Particles(effect.SceneObject, "Glow", glow, look.Glow, 0, 0f, 1.2f, 0.9f, 0f);
-        pulse.Main.Loop = true;
-        pulse.Main.PlayOnAwake = true;
-        pulse.Emission.RateOverTime = 3f;
-        pulse.Shape.Radius = 0.01f;
-        pulse.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-        effect.ParticleSystem = [motes, pulse];
+        motes.ColorOverLifetime.Enabled = true;
+        motes.ColorOverLifetime.Color = new MinMaxGradient(new Gradient([new(0f, Color.White), new(1f, Color.White)], [new(0f, 0f), new(0.15f, 1f), new(0.6f, 0.9f), new(1f, 0f)]));
+        var streaks = motes.GetComponent<ParticleSystemRenderer>()!;
+        streaks.RenderMode = ParticleSystemRenderMode.Stretch;
+        streaks.LengthScale = 2f;
+        streaks.VelocityScale = 0.14f;
+        var halo = Particles(effect.SceneObject, "Glow", bright, look.Glow, 0, 0f, 2.3f, 1.6f, 0f);
+        halo.Main.Loop = true;
+        halo.Main.PlayOnAwake = true;
+        halo.Emission.RateOverTime = 1.5f;
+        halo.Shape.Radius = 0.01f;
+        halo.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        halo.ColorOverLifetime.Enabled = true;
+        halo.ColorOverLifetime.Color = new MinMaxGradient(new Gradient([new(0f, Color.White), new(1f, Color.White)], [new(0f, 0f), new(0.4f, 1f), new(1f, 0f)]));
+        halo.SizeOverLifetime.Enabled = true;
+        halo.SizeOverLifetime.Size = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0f, 0.85f), new Keyframe(1f, 1.1f)));
+        effect.ParticleSystem = [motes, halo];
         return effect.SceneObject;
+    }
+
+    /// <summary>
+    /// A buff's ring on the ground: faint over the middle, brightest at its radius and fading out just beyond it, in
+    /// the buff's colour.
+    /// </summary>
+    public static Mesh AuraRing(BuffLook look)
+    {
+        const int segments = 48;
+        var colour = new Color32((byte)(look.Ring.R * 255f), (byte)(look.Ring.G * 255f), (byte)(look.Ring.B * 255f), 255);
+        (float Radius, byte Alpha)[] bands = [(0f, 40), (look.Radius * 0.7f, 70), (look.Radius, (byte)(look.Ring.A * 235f)), (look.Radius * 1.22f, 0)];
+        var vertices = new List<Vector3>();
+        var colours = new List<Color32>();
+        var triangles = new List<int>();
+        for (int i = 0; i < segments; i++)
+        {
+            float a = MathF.Tau * i / segments;
+            var along = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            foreach (var (radius, alpha) in bands)
+            {
+                vertices.Add(along * radius + new Vector3(0f, 0.06f, 0f));
+                colours.Add(colour with { A = alpha });
+            }
+        }
+        for (int i = 0; i < segments; i++)
+        {
+            int here = i * bands.Length, next = (i + 1) % segments * bands.Length;
+            for (int band = 0; band + 1 < bands.Length; band++)
+                triangles.AddRange([here + band, here + band + 1, next + band + 1, here + band, next + band + 1, next + band]);
+        }
+        return new Mesh("fx_aura_ring_" + look.Name[(look.Name.LastIndexOf('_') + 1)..].ToLowerInvariant())
+        {
+            Vertices = [.. vertices],
+            Colors = [.. colours],
+            Triangles = [.. triangles],
+            Normals = [.. vertices.Select(_ => Vector3.UnitY)],
+        };
     }
 
     /// <summary>The return cast: pale blue motes rising round the caster's feet for as long as the cast lasts.</summary>

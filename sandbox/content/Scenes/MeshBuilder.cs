@@ -6,7 +6,7 @@ namespace Ostrel.Content.Scenes;
 
 /// <summary>
 /// Builds flat-shaded low-poly meshes from triangles, boxes, cones and rough stones, each piece coloured per vertex
-/// and (for skinned figures) following one bone. A triangle (a, b, c) faces the way Cross(b - a, c - a) points.
+/// and (for skinned figures) following one bone, or blended between bones where a piece bends. A triangle (a, b, c) faces the way Cross(b - a, c - a) points.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -31,6 +31,12 @@ public sealed class MeshBuilder
     /// </summary>
     public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
 
+    /// <summary>
+    /// How a corner shares its piece's bone with others, from where it stands once placed: a shoulder guard that
+    /// bends between the chest and the arm. Without it every corner follows its piece's bone wholly.
+    /// </summary>
+    public Func<Vector3, int, BoneWeight>? Blend { get; set; }
+
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color32 color, int bone = 0)
     {
         (a, b, c) = (Vector3.Transform(a, Placement), Vector3.Transform(b, Placement), Vector3.Transform(c, Placement));
@@ -52,10 +58,10 @@ public sealed class MeshBuilder
         var start = m_vertices.Count;
         m_vertices.AddRange([a, b, c]);
         m_normals.AddRange([na, nb, nc]);
-        for (var i = 0; i < 3; i++)
+        foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
         {
             m_colors.Add(color);
-            m_weights.Add(BoneWeight.Single(bone));
+            m_weights.Add(Blend?.Invoke(corner, bone) ?? BoneWeight.Single(bone));
         }
         m_triangles.AddRange([start, start + 1, start + 2]);
         return this;
