@@ -55,6 +55,12 @@ public sealed record ArmourSet(string Name, ArmourSet.Cut Style, Color32 Cloth, 
     /// <summary>Whether a class may wear the set.</summary>
     public bool WornBy(ClassLook look) => ClassName is null || ClassName == look.ClassName;
 
+    /// <summary>
+    /// Whether the piece is cut to each class that wears it: the top of a set that every class may wear, so that each
+    /// class's outline shows in it. The other pieces, and every piece of a class's own set, are one mesh.
+    /// </summary>
+    public bool CutPerClass(Piece piece) => ClassName is null && piece == Piece.Top;
+
     /// <summary>The part template of one piece of the set, as the item table names it.</summary>
     public string Part(Piece piece) => piece + "_" + Name;
 

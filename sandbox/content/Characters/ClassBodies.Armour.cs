@@ -15,11 +15,18 @@ public static partial class ClassBodies
     /// <summary>
     /// One piece of an armour set on the sample rig. A top takes the place of the class's own, from the collar to the
     /// hem of the coat with its sleeves to the elbow; bottoms, gloves and shoes go over the base body's trousers and
-    /// belt, bracers and hands, and boots.
+    /// belt, bracers and hands, and boots. A piece that the set cuts to each class is cut to <paramref name="wearer"/>'s.
     /// </summary>
-    public static Mesh ArmourPiece(ArmourSet set, ArmourSet.Piece piece)
+    public static Mesh ArmourPiece(ArmourSet set, ArmourSet.Piece piece, ClassLook? wearer = null)
     {
         var b = new MeshBuilder();
+        string name = "character_" + piece.ToString().ToLowerInvariant() + "_" + set.Name.ToLowerInvariant();
+        if (set.CutPerClass(piece))
+        {
+            var look = wearer ?? throw new ArgumentException($"the {set.Name} {piece} is cut to each class: name its wearer", nameof(wearer));
+            CommonTop(b, set, look);
+            return b.Build(name + "_" + look.ClassName.ToLowerInvariant(), BindPoses());
+        }
         switch (piece)
         {
             case ArmourSet.Piece.Top:
@@ -37,7 +44,7 @@ public static partial class ClassBodies
                     ArmourShoe(b, set, bone, x);
                 break;
         }
-        return b.Build("character_" + piece.ToString().ToLowerInvariant() + "_" + set.Name.ToLowerInvariant(), BindPoses());
+        return b.Build(name, BindPoses());
     }
 
     /// <summary>Nothing at all: the part worn in a slot of bottoms, gloves or shoes when none are, so that the base body's own show.</summary>
@@ -98,33 +105,6 @@ public static partial class ClassBodies
         var dark = MeshBuilder.Scaled(set.Cloth, 0.7f);
         switch (set.Style)
         {
-            case ArmourSet.Cut.Jerkin:
-                Torso(b, set.Cloth, set.Trim, 0.86f, flare: 1.08f);
-                // The laced opening down the front and the linen shirt showing through it.
-                b.Box(new Vector3(0f, 1.36f, 0.158f), new Vector3(0.08f, 0.44f, 0.01f), Linen, Spine);
-                for (int i = 0; i < 4; i++)
-                    b.Box(new Vector3(0f, 1.2f + i * 0.1f, 0.165f), new Vector3(0.12f, 0.016f, 0.01f), set.Trim, Spine);
-                foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
-                {
-                    Sleeve(b, Linen, bone, x);
-                    Shoulder(b, () => b.RoundedBox(new Vector3(x * 1.02f, 1.7f, 0f), new Vector3(0.19f, 0.06f, 0.23f), Roll(x > 0 ? -22f : 22f), 0.02f, set.Trim, bone));
-                }
-                b.Trunk(new Vector3(0f, 1.1f, 0f), new Vector3(0f, 1.16f, 0f), new Vector2(0.5f, 0.31f), new Vector2(0.5f, 0.31f), set.Trim, Hips);
-                break;
-            case ArmourSet.Cut.Mail:
-                MailBands(b, 0.74f, 1.14f, new Vector2(0.54f, 0.34f), new Vector2(0.46f, 0.28f), set.Cloth, MailShade(set), Hips);
-                MailBands(b, 1.12f, 1.6f, new Vector2(0.44f, 0.27f), new Vector2(0.56f, 0.32f), set.Cloth, MailShade(set), Spine);
-                b.Ball(new Vector3(0f, 1.6f, 0f), new Vector3(0.56f, 0.15f, 0.32f), set.Cloth, Spine, sides: 8, bands: 3);
-                // The coif's collar, the belt over the coat and the steel caps at the shoulders.
-                b.Trunk(new Vector3(0f, 1.62f, 0f), new Vector3(0f, 1.74f, 0f), new Vector2(0.38f, 0.3f), new Vector2(0.2f, 0.19f), set.Trim, Spine);
-                b.Trunk(new Vector3(0f, 1.08f, 0f), new Vector3(0f, 1.15f, 0f), new Vector2(0.52f, 0.32f), new Vector2(0.52f, 0.32f), Leather, Hips);
-                b.Box(new Vector3(0f, 1.115f, 0.162f), new Vector3(0.09f, 0.07f, 0.01f), set.Metal, Hips);
-                foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
-                {
-                    Sleeve(b, set.Cloth, bone, x, 1.05f);
-                    Shoulder(b, () => b.Ball(new Vector3(x * 1.04f, 1.67f, 0f), new Vector3(0.26f, 0.2f, 0.27f), set.Metal, bone, sides: 8, bands: 3));
-                }
-                break;
             case ArmourSet.Cut.Plate:
                 Torso(b, set.Cloth, set.Metal, 0.9f);
                 b.RoundedBox(new Vector3(0f, 1.44f, 0.05f), new Vector3(0.46f, 0.4f, 0.26f), 0.06f, set.Metal, Spine);

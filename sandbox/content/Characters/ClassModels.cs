@@ -46,9 +46,10 @@ public static class ClassModels
         var hoods = Hoods.Select(hood => ClassBodies.Hood("character_hood_" + hood.Part.ToLowerInvariant(), hood.Cloth, hood.Hem)).ToArray();
         foreach (var hood in hoods)
             assets.Add((Folder + hood.Name + ".mesh", hood));
-        var armour = ArmourSet.All.ToDictionary(set => set, set => ArmourSet.Pieces.Select(piece => ClassBodies.ArmourPiece(set, piece)).ToArray());
+        // The pieces that every wearer shares; a piece cut to each class is made with the class's clothes.
+        var armour = ArmourSet.All.ToDictionary(set => set, set => ArmourSet.Pieces.Select(piece => set.CutPerClass(piece) ? null : ClassBodies.ArmourPiece(set, piece)).ToArray());
         var bare = new[] { ArmourSet.Piece.Bottoms, ArmourSet.Piece.Gloves, ArmourSet.Piece.Shoes }.ToDictionary(piece => piece, ClassBodies.BarePiece);
-        foreach (var mesh in armour.Values.SelectMany(pieces => pieces).Concat(bare.Values))
+        foreach (var mesh in armour.Values.SelectMany(pieces => pieces).OfType<Mesh>().Concat(bare.Values))
             assets.Add((Folder + mesh.Name + ".mesh", mesh));
         foreach (var look in ClassLook.All)
         {
@@ -138,9 +139,9 @@ public static class ClassModels
 
     /// <summary>
     /// The class's clothes: its own top, worn when no armour top is, the bare bottoms, gloves and shoes that let the
-    /// base body's own show, and every piece of each armour set the class may wear.
+    /// base body's own show, and every piece of each armour set the class may wear, those cut to each class in its cut.
     /// </summary>
-    private static void AddClothes(List<(string, object)> assets, ClassLook look, Material lit, Dictionary<ArmourSet, Mesh[]> armour,
+    private static void AddClothes(List<(string, object)> assets, ClassLook look, Material lit, Dictionary<ArmourSet, Mesh?[]> armour,
         Dictionary<ArmourSet.Piece, Mesh> bare)
     {
         string folder = Folder + look.Prefab.ToLowerInvariant() + "/";
@@ -154,7 +155,15 @@ public static class ClassModels
             if (!set.WornBy(look))
                 continue;
             for (int i = 0; i < ArmourSet.Pieces.Length; i++)
-                AddPart(assets, folder, set.Part(ArmourSet.Pieces[i]), pieces[i], lit);
+            {
+                var mesh = pieces[i];
+                if (mesh is null)
+                {
+                    mesh = ClassBodies.ArmourPiece(set, ArmourSet.Pieces[i], look);
+                    assets.Add((folder + mesh.Name + ".mesh", mesh));
+                }
+                AddPart(assets, folder, set.Part(ArmourSet.Pieces[i]), mesh, lit);
+            }
         }
     }
 

@@ -409,9 +409,9 @@ public static class EffectTemplates
     public static readonly BuffLook[] BuffLooks =
     [
         // Untouchable by other players until it attacks a monster: a cool blue veil.
-        new("FX_Buff_Protect", new Color(0.45f, 0.82f, 1f, 0.95f), new Color(0.5f, 0.8f, 1f, 0.26f), 0.7f, 16f, 1.1f),
+        new("FX_Buff_Protect", new Color(0.45f, 0.82f, 1f, 0.95f), new Color(0.5f, 0.8f, 1f, 0.2f), 0.7f, 16f, 1.1f),
         // Untouchable by anything for a short while after a revival: a brighter gold shimmer.
-        new("FX_Buff_Revive", new Color(1f, 0.84f, 0.36f, 1f), new Color(1f, 0.88f, 0.55f, 0.3f), 0.66f, 24f, 1.5f),
+        new("FX_Buff_Revive", new Color(1f, 0.84f, 0.36f, 1f), new Color(1f, 0.88f, 0.55f, 0.22f), 0.66f, 24f, 1.5f),
     ];
 
     /// <summary>
