@@ -61,6 +61,7 @@ public static class ModelShots
         new("dressed", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 4, set: ArmourSet.All.First(set => set.ClassName == look.ClassName)))], 1.15f),
             5.2f, DressedPoses),
         new("commons", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 2, set: ArmourSet.All[i % 2]))], 1.15f), 5.2f, DressedPoses),
+        new("crossed", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 2, set: ArmourSet.All[(i + 1) % 2]))], 1.15f), 5.2f, FacePoses),
         new("wearers", Wearers, 5.8f, AuraPoses, Particles: true),
         new("looks", () => Row([.. Enumerable.Range(0, 6).Select(i => Character(ClassLook.All[0], i % 3 + 1, i % 4 + 1, 3))], 1.1f), 5.5f, CharacterPoses),
         new("faces", () => Row([.. Enumerable.Range(0, 5).Select(i => Character(ClassLook.All[3], i % 3 + 1, i + 1, 1, i == 4 ? ClassModels.Hoods[0].Part : null))], 0.5f, 165f),

@@ -88,7 +88,7 @@ public static partial class ClassBodies
         return new BoneWeight(bone, arm, Spine, 1f - arm);
     }
 
-    /// <summary>Rings of mail: bands of two shades up a trunk, which read as links at a distance.</summary>
+    /// <summary>Rings of mail: open bands of two shades up a trunk, which read as links at a distance.</summary>
     private static void MailBands(MeshBuilder b, float from, float to, Vector2 bottom, Vector2 top, Color32 light, Color32 dark, int bone, float step = 0.08f)
     {
         int bands = Math.Max(1, (int)MathF.Round((to - from) / step));
@@ -96,7 +96,7 @@ public static partial class ClassBodies
         {
             float t0 = i / (float)bands, t1 = (i + 1) / (float)bands;
             b.Trunk(new Vector3(0f, from + (to - from) * t0, 0f), new Vector3(0f, from + (to - from) * t1, 0f),
-                Vector2.Lerp(bottom, top, t0), Vector2.Lerp(bottom, top, t1), i % 2 == 0 ? light : dark, bone);
+                Vector2.Lerp(bottom, top, t0), Vector2.Lerp(bottom, top, t1), i % 2 == 0 ? light : dark, bone, capped: false);
         }
     }
 
@@ -311,7 +311,7 @@ public static partial class ClassBodies
             float y0 = 0.3f + i * 0.12f, y1 = y0 + 0.12f;
             var size0 = Vector2.Lerp(new Vector2(0.16f, 0.18f), new Vector2(0.22f, 0.24f), i / 6f);
             var size1 = Vector2.Lerp(new Vector2(0.16f, 0.18f), new Vector2(0.22f, 0.24f), (i + 1) / 6f);
-            b.Trunk(new Vector3(x, y0, 0.005f), new Vector3(x, y1, 0.005f), size0, size1, i % 2 == 0 ? set.Cloth : MailShade(set), bone, sides: 7);
+            b.Trunk(new Vector3(x, y0, 0.005f), new Vector3(x, y1, 0.005f), size0, size1, i % 2 == 0 ? set.Cloth : MailShade(set), bone, sides: 7, capped: false);
         }
     }
 

@@ -30,11 +30,13 @@ public static partial class ClassBodies
                     {
                         for (int lame = 0; lame < 2; lame++)
                         {
-                            float y = 1.77f - lame * 0.075f, roll = x * (15f + lame * 8f);
-                            var size = new Vector3(0.33f - lame * 0.03f, 0.09f, 0.35f - lame * 0.03f);
-                            b.RoundedBox(new Vector3(x * (0.38f + lame * 0.025f), y, 0f), size, Roll(roll), 0.025f, cut.Plate, bone);
-                            b.Box(new Vector3(x * (0.38f + lame * 0.025f + size.X * 0.44f), y - 0.04f - lame * 0.006f, 0f), new Vector3(0.03f, 0.045f, size.Z * 0.96f),
-                                Roll(roll), cut.Guard, bone);
+                            var turn = Roll(x * (21f + lame * 10f));
+                            var size = new Vector3(0.31f - lame * 0.03f, 0.09f, 0.35f - lame * 0.03f);
+                            var centre = new Vector3(x * (0.37f + lame * 0.025f), 1.77f - lame * 0.075f, 0f);
+                            b.RoundedBox(centre, size, turn, 0.025f, cut.Plate, bone);
+                            // The dark edge along the lame's outer rim, turned with it.
+                            var rim = Vector3.Transform(new Vector3(x * size.X * 0.46f, -0.03f, 0f), turn);
+                            b.Box(centre + rim, new Vector3(0.035f, 0.05f, size.Z * 0.96f), turn, cut.Guard, bone);
                         }
                     });
                 }
@@ -186,12 +188,13 @@ public static partial class ClassBodies
             b.Box(new Vector3(0f, y, size.Y * 0.5f + 0.004f), new Vector3(0.09f, 0.065f, 0.012f), set.Metal, Hips);
         }
 
+        // One stretch of the coat, open at its ends: those overlap the next stretch, the hem, or the shoulders' ball.
         private void Band(float from, float to, Vector2 bottom, Vector2 top, int bone)
         {
             if (Mail)
                 MailBands(b, from, to, bottom, top, set.Cloth, MailShade(set), bone);
             else
-                b.Trunk(new Vector3(0f, from, 0f), new Vector3(0f, to, 0f), bottom, top, set.Cloth, bone);
+                b.Trunk(new Vector3(0f, from, 0f), new Vector3(0f, to, 0f), bottom, top, set.Cloth, bone, capped: false);
         }
     }
 }

@@ -310,16 +310,18 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// An upright faceted trunk from an oval at <paramref name="bottom"/> to one at <paramref name="top"/> (above it),
-    /// each given as its width across x and depth along z, closed at both ends: a waist, a chest, a boot, a skirt.
+    /// each given as its width across x and depth along z, closed at both ends: a waist, a chest, a boot, a skirt. Left
+    /// open (<paramref name="capped"/> false), it is the side alone: a band of a stack whose ends the bands beside it hide.
     /// </summary>
-    public MeshBuilder Trunk(Vector3 bottom, Vector3 top, Vector2 bottomSize, Vector2 topSize, Color32 color, int bone = 0, int sides = 8) =>
-        Rings(bottom, top, Vector3.UnitX, Vector3.UnitZ, bottomSize * 0.5f, topSize * 0.5f, color, bone, sides);
+    public MeshBuilder Trunk(Vector3 bottom, Vector3 top, Vector2 bottomSize, Vector2 topSize, Color32 color, int bone = 0, int sides = 8, bool capped = true) =>
+        Rings(bottom, top, Vector3.UnitX, Vector3.UnitZ, bottomSize * 0.5f, topSize * 0.5f, color, bone, sides, capped);
 
     /// <summary>
     /// Two rings of corners joined side to side and capped, the rings' corners at side * cos + up * sin scaled by each
     /// ring's half sizes; with Cross(side, up) pointing back from <paramref name="to"/> to <paramref name="from"/>.
     /// </summary>
-    private MeshBuilder Rings(Vector3 from, Vector3 to, Vector3 side, Vector3 up, Vector2 fromHalf, Vector2 toHalf, Color32 color, int bone, int sides)
+    private MeshBuilder Rings(Vector3 from, Vector3 to, Vector3 side, Vector3 up, Vector2 fromHalf, Vector2 toHalf, Color32 color, int bone, int sides,
+        bool capped = true)
     {
         Vector3 Ring(Vector3 centre, Vector2 half, int i) =>
             centre + side * (MathF.Cos(i * MathF.Tau / sides) * half.X) + up * (MathF.Sin(i * MathF.Tau / sides) * half.Y);
@@ -327,7 +329,7 @@ public sealed class MeshBuilder
         for (var i = 0; i < sides; i++)
         {
             Quad(Ring(from, fromHalf, i + 1), Ring(from, fromHalf, i), Ring(to, toHalf, i), Ring(to, toHalf, i + 1), color, bone);
-            if (i < 2)
+            if (i < 2 || !capped)
                 continue;
             Triangle(Ring(from, fromHalf, 0), Ring(from, fromHalf, i - 1), Ring(from, fromHalf, i), color, bone);
             if (closed)
