@@ -29,11 +29,39 @@ internal static partial class SkillIconPainter
         Burst(c, 32, 33, 15, 6.5f, 5, new SKColor(250, 236, 200, 220), new SKColor(170, 130, 70, 220), -MathF.PI / 2);
     });
 
-    public static void Empty(SKCanvas c, SKRect r) => Paint(c, r, new SKColor(40, 44, 54), new SKColor(18, 20, 26), new SKColor(60, 64, 76), c =>
+    /// <summary>
+    /// An open slot waiting for a skill: an empty socket sunk into the stone, ringed in brass, with a small gilded plus
+    /// in it, so that it reads as a place to set a skill rather than as a missing picture.
+    /// </summary>
+    public static void Empty(SKCanvas c, SKRect r) => Paint(c, r, new SKColor(46, 50, 62), new SKColor(16, 18, 24), new SKColor(92, 84, 64), c =>
     {
-        using var plus = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, StrokeCap = SKStrokeCap.Round, Color = new SKColor(120, 124, 134) };
-        c.DrawLine(32, 22, 32, 42, plus);
-        c.DrawLine(22, 32, 42, 32, plus);
+        using (var socket = new SKPaint { IsAntialias = true })
+        {
+            socket.Shader = SKShader.CreateRadialGradient(new SKPoint(32, 30), 19,
+                [new SKColor(8, 9, 12), new SKColor(22, 24, 30), new SKColor(40, 43, 52)], [0, 0.7f, 1], SKShaderTileMode.Clamp);
+            c.DrawCircle(32, 32, 18, socket);
+        }
+        // The socket's lip: shadowed where the light from above cannot reach into it, lit along its lower edge.
+        using (var lip = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.2f, StrokeCap = SKStrokeCap.Round })
+        {
+            lip.Color = new SKColor(0, 0, 0, 170);
+            c.DrawArc(new SKRect(15.5f, 15.5f, 48.5f, 48.5f), 200, 140, false, lip);
+            lip.Color = new SKColor(150, 140, 116, 150);
+            c.DrawArc(new SKRect(15.5f, 15.5f, 48.5f, 48.5f), 20, 140, false, lip);
+        }
+        using (var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.4f })
+        {
+            ring.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 12), new SKPoint(0, 52), [Brass, BrassDark], SKShaderTileMode.Clamp);
+            c.DrawCircle(32, 32, 20.5f, ring);
+        }
+        Glow(c, 32, 32, 13, new SKColor(236, 196, 110, 60));
+        using var plus = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, Color = Ink };
+        c.DrawLine(32, 24, 32, 40, plus);
+        c.DrawLine(24, 32, 40, 32, plus);
+        plus.StrokeWidth = 3.4f;
+        plus.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 24), new SKPoint(0, 40), [new SKColor(250, 226, 160), BrassDark], SKShaderTileMode.Clamp);
+        c.DrawLine(32, 24, 32, 40, plus);
+        c.DrawLine(24, 32, 40, 32, plus);
     });
 
     private static void Padlock(SKCanvas c)
