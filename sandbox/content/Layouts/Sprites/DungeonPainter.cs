@@ -12,7 +12,7 @@ internal static class DungeonPainter
     public const string Mine = "Map_Dungeon_Mine";
     public const string Temple = "Map_Dungeon_Temple";
 
-    /// <summary>The weekday quarry's guardian, for the weekday page's boss slot: a stone giant's head with glowing stones set in it.</summary>
+    /// <summary>The weekday quarry's guardian, for the weekday page's boss slot: the golem's stone head, lit from within like its model.</summary>
     public const string QuarryGuardian = "Portrait_QuarryGuardian";
 
     private const int PortraitSize = 64;
@@ -32,8 +32,8 @@ internal static class DungeonPainter
     }
 
     /// <summary>
-    /// Drawn on a 64 grid: a quarry's dusk behind a faceted stone head with a heavy brow, cyan light in its eye slits
-    /// and an upgrade stone set in its brow, over stone shoulders.
+    /// Drawn on a 64 grid: a quarry's dusk behind a faceted stone head with a heavy brow, the golem's ember light in its
+    /// eye slits and an upgrade stone set in its brow, over stone shoulders with moss on their tops.
     /// </summary>
     private static void PaintGuardian(SKCanvas c, SKRect r)
     {
@@ -46,11 +46,13 @@ internal static class DungeonPainter
                 [new SKColor(0x8a, 0x62, 0x3c), new SKColor(0x3a, 0x28, 0x1c), Dark], [0, 0.55f, 1], SKShaderTileMode.Clamp);
             c.DrawRoundRect(new SKRect(0, 0, 64, 64), 8, 8, back);
         }
-        SKColor light = new(0x9a, 0x9c, 0xa4), mid = new(0x6c, 0x6e, 0x78), shade = new(0x44, 0x46, 0x50), glow = new(0x78, 0xe0, 0xff);
+        SKColor light = new(0x9a, 0x9c, 0xa4), mid = new(0x6c, 0x6e, 0x78), shade = new(0x44, 0x46, 0x50), glow = new(0xfa, 0x96, 0x3c);
         // Shoulders: two slabs either side of the neck.
         Facet(c, shade, (4, 64), (10, 46), (24, 44), (26, 64));
         Facet(c, mid, (38, 64), (40, 44), (54, 46), (60, 64));
         Facet(c, shade, (24, 64), (26, 48), (38, 48), (40, 64));
+        Facet(c, new SKColor(0x56, 0x7c, 0x3c), (6, 52), (10, 46), (22, 44), (24, 48), (14, 51));
+        Facet(c, new SKColor(0x48, 0x6a, 0x32), (40, 48), (42, 44), (54, 46), (58, 52), (48, 50));
         // The head: a lit left face, a shaded right face and a jaw.
         Facet(c, light, (17, 20), (32, 12), (32, 46), (20, 42));
         Facet(c, mid, (32, 12), (47, 20), (44, 42), (32, 46));
@@ -66,8 +68,8 @@ internal static class DungeonPainter
         Facet(c, glow, (21, 30), (29, 31), (28, 33), (21, 32));
         Facet(c, glow, (35, 31), (43, 30), (43, 32), (36, 33));
         // The stone in the brow, a small cut gem with a glint.
-        Facet(c, new SKColor(0x3c, 0x8c, 0xe0), (32, 18.5f), (35.5f, 22), (32, 25.5f), (28.5f, 22));
-        Facet(c, new SKColor(0xa8, 0xe4, 0xff), (32, 18.5f), (35.5f, 22), (32, 22));
+        Facet(c, new SKColor(0xe0, 0x78, 0x2c), (32, 18.5f), (35.5f, 22), (32, 25.5f), (28.5f, 22));
+        Facet(c, new SKColor(0xff, 0xd8, 0xa0), (32, 18.5f), (35.5f, 22), (32, 22));
         // Cracks across the stone.
         using (var crack = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1, Color = new SKColor(0x2a, 0x2a, 0x30) })
         {
