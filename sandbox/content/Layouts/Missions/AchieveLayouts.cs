@@ -57,7 +57,11 @@ public static class AchieveLayouts
     {
         var card = ListRow().Named("AchieveItem");
         var item = card.SceneObject.AddComponent<UI_Achieve_ListItem>();
-        item.m_ImageIcon = Picture(Node("Icon"), "trophy").Sized(64, 64);
+        var roundel = Picture(Node("IconPlate"), UiSpriteCatalog.AchieveRoundel).Sized(64, 64);
+        item.m_ImageIcon = Picture(Node("Icon"), "trophy");
+        item.m_ImageIcon.PreserveAspect = true;
+        item.m_ImageIcon.Transform.SetParent(roundel.Transform, worldPositionStays: false);
+        item.m_ImageIcon.RectTransform.Stretch(13);
         item.m_TextTitle = MissionPieces.Line("Title", Theme.FontSize.Body, Theme.GoldBright, TEXT_WIDTH);
         item.m_TextDescription = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleLeft).Named("Desc").Sized(TEXT_WIDTH, 22);
         item.m_GaugeProgression = MissionPieces.Progress(TEXT_WIDTH);
@@ -68,7 +72,7 @@ public static class AchieveLayouts
         item.m_ButtonCompleted = MissionPieces.Small(InertButton("완료"), "Completed");
         var buttons = Column(Theme.Space.XS, item.m_ButtonReceiveReward, item.m_ButtonShortCut, item.m_ButtonShortCutDisable, item.m_ButtonCompleted)
             .Named("Buttons").Sized(MissionPieces.ButtonWidth);
-        Adopt(card.SceneObject, [item.m_ImageIcon, Column(Theme.Space.XS, item.m_TextTitle, item.m_TextDescription, item.m_GaugeProgression).Flexible(),
+        Adopt(card.SceneObject, [roundel, Column(Theme.Space.XS, item.m_TextTitle, item.m_TextDescription, item.m_GaugeProgression).Flexible(),
             item.m_RewardItemSlotHolder, buttons]);
         // The veil of a claimed achievement lies over the whole row, under nothing the player presses.
         var mask = Node("Mask");
