@@ -110,8 +110,23 @@ public static class DummyLoginLayout
         return field;
     }
 
+    /// <summary>
+    /// The server choice as the start-up scene shows it: over the scene's painted title and the game's crest, which
+    /// stays across the top once the splash has played, with no patch progress or slide controls yet; the platform
+    /// login chosen, so the id row is hidden.
+    /// </summary>
     private static void Sample(SceneObject copy)
     {
+        var template = IntroSceneLayout.Recipe.Build();
+        var scene = EngineObject.Instantiate(template, copy.Transform, worldPositionStays: false);
+        EngineObject.DestroyImmediate(template);
+        scene.Transform.SetSiblingIndex(0);
+        IntroSceneLayout.Recipe.Sample(scene);
+        var controls = scene.GetComponent<Main_Intro>()!.m_Controls;
+        controls.Propgress!.SetActive(false);
+        controls.ListPoint!.SceneObject.SetActive(false);
+        foreach (var button in new[] { controls.ButtonPrev, controls.ButtonNext, controls.ButtonLog })
+            button!.SceneObject.SetActive(false);
         var login = copy.GetComponent<UI_DummyLogin>()!;
         login.m_PanelButtonsRecent!.SetActive(false);
         string[] servers = ["Ostrel 개발 서버", "Ostrel 스테이지 서버", "Ostrel 시험 서버"];
@@ -122,6 +137,8 @@ public static class DummyLoginLayout
                 login.m_arrBtnLogin[i].GetComponentInChildren<Label>()!.Text = string.Format(UI_DummyLogin.SERVER_LABEL_FORMAT, servers[i], "127.0.0.1", 9100 + i);
         }
         login.m_ButtonShowRecent!.SceneObject.SetActive(false);
+        // The platform login chosen, as the start-up offers first: the id row gives way, as the screen hides it then.
+        login.m_inputField!.Transform.Parent!.SceneObject.SetActive(false);
         login.m_MipoLogin!.SetActive(false);
         login.m_TextInfo!.SceneObject.SetActive(false);
         copy.GetComponentInChildren<UI_VelkClientVer>(includeInactive: true)!.m_txtVelkClientVer!.Text = "Client ver : 1000";
