@@ -30,7 +30,8 @@ public static class CharacterCustomLayout
                 custom.m_CustomPanels.m_PanelFace = Choices(E_CHARACTER_FORM.FACE, "Face", rows: 1),
                 Section("헤어").Named("HairTitle"),
                 custom.m_CustomPanels.m_PanelHair = Choices(E_CHARACTER_FORM.HAIR, "Hair", rows: 1));
-            side.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(PanelWidth, 0), new Vector2(Theme.Space.XL, 0));
+            // The panel stands on the buttons, so that the choices and the two buttons read as one column.
+            side.RectTransform.Pin(Vector2.Zero, new Vector2(PanelWidth, 0), new Vector2(Theme.Space.XL, Theme.Space.XXL + Theme.Size.ButtonHeight + Theme.Space.M));
             side.SceneObject.Name = "Choices";
             var fitter = side.SceneObject.AddComponent<ContentFitter>();
             fitter.VerticalFit = ContentFitter.FitMode.PreferredSize;
