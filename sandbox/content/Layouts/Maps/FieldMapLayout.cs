@@ -101,10 +101,24 @@ public static class FieldMapLayout
         map.m_Tab = ItemScreens.ItemPieces.TabRow(TabCaptions);
         map.m_ScrollView = RecyclingList(() => ObjectRow(), new Vector2(ListWidth - 2 * Theme.Space.S, RowHeight), 6);
         PrebuildRows(map.m_ScrollView);
+        ListMark(map.m_ScrollView);
         return Column(map.m_Tab.Sized(ListWidth), map.m_ScrollView, PrimaryButton("월드맵", map.OnClickWorldMap)).Sized(ListWidth, UI_FieldMap_Popup.MAP_IMAGE_SIZE_HEIGHT);
     }
 
     /// <summary>The rows the list reuses, made with the layout so that the screen finds them when it is built.</summary>
+    /// <summary>A faint folded map in the middle of the list, under its rows, so that a tab with nothing to list is not bare.</summary>
+    private static void ListMark(UI_ScrollViewTemplate list)
+    {
+        var mark = Node("Watermark");
+        var picture = Kit.Picture(mark, "map", Theme.Hex(0xffffff, 0.07f));
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        mark.Transform.SetParent(list.Transform, worldPositionStays: false);
+        mark.Transform.SetAsFirstSibling();
+        Element(mark).IgnoreLayout = true;
+        mark.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(150, 150));
+    }
+
     private static void PrebuildRows(UI_ScrollViewTemplate list)
     {
         var proto = list.m_proto!;
