@@ -47,11 +47,12 @@ public static class ModelShots
 
     /// <summary>
     /// A line-up, the camera <paramref name="Distance"/> before it; with an <paramref name="Aim"/> height the camera
-    /// looks level at that height, close enough to see faces, otherwise down at the whole figures. A line-up of effects
+    /// looks level at that height, close enough to see faces, otherwise down at the whole figures, at their
+    /// <paramref name="Middle"/> height where one is given so that they fill the picture's height. A line-up of effects
     /// runs their particles to each pose's moment.
     /// </summary>
     private sealed record LineUp(string Name, Func<List<SceneObject>> Place, float Distance, (string Name, string State, float At)[] Poses, float? Aim = null,
-        bool Particles = false);
+        bool Particles = false, float? Middle = null);
 
     private static readonly LineUp[] LineUps =
     [
@@ -59,10 +60,10 @@ public static class ModelShots
         new("bosses", () => Monsters(BossModels.All, 5.5f), 17f, MonsterPoses),
         new("classes", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, i % 4 + 1, i + 1))], 1.3f), 6.5f, CharacterPoses),
         new("dressed", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 4, set: ArmourSet.All.First(set => set.ClassName == look.ClassName)))], 1.15f),
-            5.2f, DressedPoses),
-        new("commons", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 2, set: ArmourSet.All[i % 2]))], 1.15f), 5.2f, DressedPoses),
-        new("crossed", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 2, set: ArmourSet.All[(i + 1) % 2]))], 1.15f), 5.2f, FacePoses),
-        new("wearers", Wearers, 5.8f, AuraPoses, Particles: true),
+            5f, DressedPoses, Middle: 1f),
+        new("commons", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 2, set: ArmourSet.All[i % 2]))], 1.15f), 5f, DressedPoses, Middle: 1f),
+        new("crossed", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 2, set: ArmourSet.All[(i + 1) % 2]))], 1.15f), 5f, FacePoses, Middle: 1f),
+        new("wearers", Wearers, 5.8f, AuraPoses, Particles: true, Middle: 0.9f),
         new("looks", () => Row([.. Enumerable.Range(0, 6).Select(i => Character(ClassLook.All[0], i % 3 + 1, i % 4 + 1, 3))], 1.1f), 5.5f, CharacterPoses),
         new("faces", () => Row([.. Enumerable.Range(0, 5).Select(i => Character(ClassLook.All[3], i % 3 + 1, i + 1, 1, i == 4 ? ClassModels.Hoods[0].Part : null))], 0.5f, 165f),
             1.6f, FacePoses, 1.86f),
@@ -89,7 +90,7 @@ public static class ModelShots
             host.Frame();
             var camera = Camera.Main;
             var ground = StageGround();
-            foreach (var (lineUp, place, distance, poses, aim, particles) in LineUps)
+            foreach (var (lineUp, place, distance, poses, aim, particles, middle) in LineUps)
             {
                 var wanted = poses.Where(p => names.Contains($"{lineUp}-{p.Name}")).ToList();
                 if (wanted.Count == 0 || !camera.IsAlive())
@@ -97,7 +98,7 @@ public static class ModelShots
                 var placed = place();
                 var animators = placed.Select(p => p.GetComponentInChildren<Animator>()).Where(a => a.IsAlive()).Select(a => a!).ToList();
                 camera!.Transform.Position = Stage + new Vector3(0f, aim ?? distance * 0.3f, -distance);
-                camera.Transform.LookAt(Stage + new Vector3(0f, aim ?? distance * 0.09f, 0f));
+                camera.Transform.LookAt(Stage + new Vector3(0f, aim ?? middle ?? distance * 0.09f, 0f));
                 foreach (var (pose, state, at) in wanted)
                 {
                     foreach (var animator in animators)
