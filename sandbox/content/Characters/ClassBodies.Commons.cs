@@ -25,19 +25,14 @@ public static partial class ClassBodies
                 foreach (var (bone, x) in new[] { (ArmL, -1f), (ArmR, 1f) })
                 {
                     cut.Sleeve(bone, x * 0.35f, 1.08f);
-                    // Two broad lames, the lower tucked under the upper, each with its dark edge.
+                    // A broad domed guard with a lame tucked under it and a dark rim round its foot.
                     Shoulder(b, () =>
                     {
-                        for (int lame = 0; lame < 2; lame++)
-                        {
-                            var turn = Roll(x * (21f + lame * 10f));
-                            var size = new Vector3(0.31f - lame * 0.03f, 0.09f, 0.35f - lame * 0.03f);
-                            var centre = new Vector3(x * (0.37f + lame * 0.025f), 1.77f - lame * 0.075f, 0f);
-                            b.RoundedBox(centre, size, turn, 0.025f, cut.Plate, bone);
-                            // The dark edge along the lame's outer rim, turned with it.
-                            var rim = Vector3.Transform(new Vector3(x * size.X * 0.46f, -0.03f, 0f), turn);
-                            b.Box(centre + rim, new Vector3(0.035f, 0.05f, size.Z * 0.96f), turn, cut.Guard, bone);
-                        }
+                        var turn = Roll(x * 28f);
+                        var lame = new Vector3(x * 0.43f, 1.63f, 0f);
+                        b.RoundedBox(lame, new Vector3(0.26f, 0.08f, 0.31f), turn, 0.02f, cut.Guard, bone);
+                        b.Ball(new Vector3(x * 0.39f, 1.72f, 0f), new Vector3(0.38f, 0.24f, 0.38f), Roll(x * 16f), cut.Plate, bone, sides: 8, bands: 3);
+                        b.Trunk(new Vector3(x * 0.4f, 1.665f, 0f), new Vector3(x * 0.4f, 1.69f, 0f), new Vector2(0.37f, 0.37f), new Vector2(0.37f, 0.37f), cut.Guard, bone, sides: 8, capped: false);
                     });
                 }
                 // The class's red tabard down the front from the belt, edged in the set's trim.
