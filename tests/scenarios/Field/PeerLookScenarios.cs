@@ -16,6 +16,7 @@ namespace Ostrel.Scenarios.Field;
 /// everyday clothes, with its weapon, its face and its hair in the colour chosen, as the other shows itself. The guardian
 /// takes a leather hood and a leather top from its mail and puts each on from the card that offers it: both screens then
 /// show the hood where its hair was and the leather top in place of its own, and, once it takes the top off again, its own.
+/// When the mage walks for a second and stops, the guardian's screen shows it where it stopped, facing the way it went.
 /// </summary>
 /// <remarks>
 /// Both players play in frames of a tenth of a second of the realm's clock, since both windows draw every frame; the
@@ -105,17 +106,22 @@ public sealed class PeerLookScenarios : RealmScenario
             : screen.Elements.FirstOrDefault(e => e.IsAt("Mails/Content/Slot/Receive") && e.Y <= row.CenterY && row.CenterY <= e.Y + e.Height);
     }
 
-    /// <summary>Plays both until the named character stands at one place and faces one way on both screens.</summary>
-    private static void StandAlike(Player mage, Player guardian, string name)
+    /// <summary>
+    /// Plays both until the named character stands at one place (within <paramref name="within"/> metres) and faces one
+    /// way on both screens.
+    /// </summary>
+    private static void StandAlike(Player mage, Player guardian, string name, float within = 0.5f)
     {
         (Vector2 At, Vector2 Facing)? onMage = null, onGuardian = null;
-        TwoPlayers.PlayBoth(mage, () =>
+        bool alike = mage.Wait(10, until: _ =>
         {
             onMage = AppearanceProbe.Stands(mage, name);
             onGuardian = AppearanceProbe.Stands(guardian, name);
-            return onMage is { } one && onGuardian is { } other && Vector2.Distance(one.At, other.At) < 0.5f
+            return onMage is { } one && onGuardian is { } other && Vector2.Distance(one.At, other.At) < within
                 && Vector2.Dot(one.Facing, other.Facing) > 0.9f;
-        }, $"{name} standing and facing alike on both screens (on the mage's {onMage}, on the guardian's {onGuardian})", timeout: 10);
+        });
+        // The figures are those of the last frame played, so the message is made only after the wait.
+        Assert.True(alike, $"{name} standing and facing alike on both screens (on the mage's {onMage}, on the guardian's {onGuardian})");
     }
 
     [Fact]
@@ -202,5 +208,17 @@ public sealed class PeerLookScenarios : RealmScenario
         guardian.Press(Key.Escape);
         var undressed = Look(mage, guardian, MageLooks, HoodedGuardianLooks, GuardianClothes);
         Assert.Equal(undressed.GuardianBySelf, undressed.GuardianByOther);
+
+        // The mage walks a second towards the cameras and a second back: each time it stops, the guardian's screen shows
+        // it where it stopped, facing the way it went, as its own screen does.
+        foreach (var key in new[] { Key.S, Key.W })
+        {
+            var before = AppearanceProbe.Stands(mage, Mage);
+            mage.Hold(key, 1);
+            StandAlike(mage, guardian, Mage, within: 0.25f);
+            var after = AppearanceProbe.Stands(mage, Mage);
+            Assert.True(before is { } from && after is { } to && Vector2.Distance(from.At, to.At) > 2f,
+                $"the mage walked a second ({before} to {after})");
+        }
     }
 }

@@ -123,6 +123,10 @@ public class NetPlayerController : NetObjectController
     /// report is also where the player goes: the point it heads for while it moves, the place it stopped at once it
     /// stands, so that it walks there and faces the way it went, as its owner sees it.
     /// </summary>
+    /// <remarks>
+    /// A moving owner reports a point ahead of itself, so when its owner stops the player may be heading past the place
+    /// or have gone past it already (see <see cref="SettleAtStop"/>).
+    /// </remarks>
     public override void SetPositionFromServer(Pos3D pos, Pos3D targetPos, bool syncServerPos)
     {
         base.SetPositionFromServer(pos, targetPos, syncServerPos);
@@ -136,6 +140,34 @@ public class NetPlayerController : NetObjectController
         SetMoveToFromServer(m_serverPos, m_serverTargetPos, 0);
         if (m_serverPos != m_serverTargetPos)
             API?.SetAiState(AIStateTypes.Move, false, false);
+        else
+            SettleAtStop();
+    }
+
+    /// <summary>
+    /// The owner stopped at the place just reported. A player standing or walking within a hair of it stops where it
+    /// is, since it would otherwise walk on for a frame towards the point ahead that it was heading for. A player that
+    /// has gone past the place by less than a few steps is set back there, still facing the way it went, rather than
+    /// walking back and turning round. A player short of the place walks on to it, and one far past it walks back.
+    /// </summary>
+    private void SettleAtStop()
+    {
+        if (!m_Owner.IsAlive() || m_aiState is not (AIStateTypes.Idle or AIStateTypes.Move) || MoveToPosFromServer is not { } stop)
+            return;
+        var here = Transform.Position;
+        var facing = Transform.Forward;
+        var way = new Vector2(stop.X - here.X, stop.Z - here.Z);
+        float off = way.Length();
+        bool near = off < MIN_DIST_SERVER_POSITION;
+        bool behind = way.X * facing.X + way.Y * facing.Z < 0f;
+        if (!near && (!behind || off >= MIN_DIST_USE_NAVIGATION))
+            return;
+        // Set straight, without switching the navigation off and on as a placing does: the agent would come back a
+        // frame later and walk on to where it was heading.
+        APINav?.StopNavigation();
+        if (!near)
+            Transform.Position = stop;
+        ClearMoving();
     }
 
     public override void SetStateFromServer(AIStateTypes state) => API?.SetAiState(state, false, false);

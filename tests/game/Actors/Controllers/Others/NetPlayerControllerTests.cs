@@ -64,6 +64,55 @@ public sealed class NetPlayerControllerTests : CharacterTest
         Assert.True(body.Forward.X > 0.9f, $"the player faces east ({body.Forward})");
     }
 
+    /// <summary>
+    /// The player walks east towards the point its owner's last move report leads to, and the owner then stops at a
+    /// place <paramref name="stopFromPlayer"/> metres east of it (behind it when negative), in frames of
+    /// <paramref name="frameTime"/> seconds. It ends there, facing east unless it had to walk far back. A player that
+    /// has gone past the place by a step or two is set there; every other one gets there at no more than a run.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.6f, 0.02f, false)]
+    [InlineData(-1.5f, 0.02f, false)]
+    [InlineData(-4f, 0.02f, true)]
+    [InlineData(0.07f, 0.1f, false)]
+    [InlineData(-0.07f, 0.1f, false)]
+    [InlineData(1.2f, 0.02f, false)]
+    [InlineData(1.2f, 0.1f, false)]
+    public void WhenItsOwnerStopsThePlayerEndsWhereItStoppedWithoutTurningRoundOrJumpingAhead(float stopFromPlayer, float frameTime, bool walksBack)
+    {
+        var ground = new NavMeshBakeInput();
+        ground.AddOutline([new(0, 0), new(40, 0), new(40, 40), new(0, 40)], 0);
+        NavMesh.AddData(NavMeshBaker.Bake("Open", ground, agentRadius: 0.3f));
+        var ai = Other();
+        var body = ai.m_Owner!.Transform;
+        ai.m_Owner.LivingData!.StatusCurrent.SetValue(StatusData.StatusTypes.MovingSpeed, 5f);
+        ai.SetPositionFromServer(At(4, 20), At(4, 20), false);
+        ai.SetPositionFromServer(At(5, 20), At(12, 20), false);
+        for (int i = 0; i < 300 && body.Position.X < 8f; i++)
+            Host.StepFrames(1, frameTime);
+        Assert.True(body.Position.X >= 8f && body.Forward.X > 0.9f, $"the player walks east ({body.Position}, {body.Forward})");
+
+        float stop = body.Position.X + stopFromPlayer;
+        var last = body.Position;
+        float longest = 0f;
+        ai.SetPositionFromServer(At(stop, 20), At(stop, 20), false);
+        for (int i = 0; i < 200; i++)
+        {
+            Host.StepFrames(1, frameTime);
+            longest = MathF.Max(longest, Vector3.Distance(last, body.Position));
+            last = body.Position;
+        }
+
+        Assert.Equal(AIStateTypes.Idle, ai.m_aiState);
+        Assert.Equal(stop, body.Position.X, NetPlayerController.MIN_DIST_SERVER_POSITION);
+        Assert.Equal(20f, body.Position.Z, 0.15f);
+        Assert.True(walksBack ? body.Forward.X < -0.9f : body.Forward.X > 0.9f, $"the player faces {(walksBack ? "west" : "east")} ({body.Forward})");
+        // Catching up, the player runs at its moving speed and twice the way it lags behind at most.
+        bool setBack = stopFromPlayer is < 0f and > -NetPlayerController.MIN_DIST_USE_NAVIGATION;
+        if (!setBack)
+            Assert.True(longest <= (5f + 2f * MathF.Abs(stopFromPlayer)) * frameTime + 0.01f, $"the player moved {longest} m in one frame");
+    }
+
     [Fact]
     public void ARelayedIdleOnlyCancelsAndARelayedAttackIsEnteredWhateverTheLocalCooldown()
     {
