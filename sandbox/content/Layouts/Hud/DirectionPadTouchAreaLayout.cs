@@ -11,7 +11,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// </summary>
 public static class DirectionPadTouchAreaLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("DirectionPadTouchArea", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("DirectionPadTouchArea", Build, Sample) with { OverWorld = true };
 
     /// <summary>The joystick's rectangle from the screen's lower-left corner: a press inside it arms the joystick.</summary>
     private static readonly Vector2 PadSize = new(420, 360);
@@ -48,10 +48,11 @@ public static class DirectionPadTouchAreaLayout
         return pad;
     }
 
-    /// <summary>The gallery shows the knob pushed up and left, as a walking player sees it.</summary>
+    /// <summary>The gallery shows the knob pushed up and left and the pad lit by the thumb on it, as a walking player sees it.</summary>
     private static void Sample(SceneObject copy)
     {
         var area = copy.GetComponent<DirectionPadTouchArea>()!;
         area.m_dPad!.m_imageStick!.RectTransform.AnchoredPosition = new Vector2(-45, 40);
+        area.m_dPad.SetAlpha(UI_PlayActionPad.TOUCHING_ALPHA);
     }
 }

@@ -222,7 +222,7 @@ public static class UiSpriteCatalog
             Frame(AlertTag, 32, 10, (c, r) => FramePainter.Plate(c, r, 9, Theme.Hex(0xf06050).Sk(), Theme.Hex(0xa8281c).Sk(), Theme.Hex(0x4a0f0a).Sk(), 1.5f, new SKColor(255, 255, 255, 50))),
             Frame(CurrencyPill, 48, 20, (c, r) => FramePainter.Plate(c, r, 18, Theme.Hex(0x0d0f14).Sk(0.9f), Theme.Hex(0x1a1d25).Sk(0.9f), Theme.GoldDeep.Sk(0.9f), 1.5f)),
             new(Dot, 24, 24, Vector4.Zero, (c, r) => { using var p = new SKPaint { IsAntialias = true, Color = SKColors.White }; c.DrawCircle(r.MidX, r.MidY, r.Width / 2 - 1, p); }),
-            Fixed(JoystickDisc, 128, 128, (c, r) => FramePainter.Plate(c, r, r.Width / 2, Theme.Hex(0x2e3442).Sk(0.7f), Theme.PanelDeep.Sk(0.7f), Theme.GoldDeep.Sk(), 3, new SKColor(255, 255, 255, 18))),
+            Fixed(JoystickDisc, 128, 128, JoystickPainter.Disc),
             Fixed(AchieveRoundel, 64, 64, (c, r) =>
             {
                 FramePainter.Plate(c, r, r.Width / 2, Theme.Hex(0x3c4458).Sk(), Theme.Hex(0x151821).Sk(), gold, 2.5f, new SKColor(255, 236, 190, 46));
@@ -231,7 +231,7 @@ public static class UiSpriteCatalog
                     [new SKColor(236, 196, 110, 70), SKColors.Transparent], SKShaderTileMode.Clamp);
                 c.DrawCircle(r.MidX, r.MidY, r.Width / 2 - 4, glow);
             }),
-            Fixed(JoystickKnob, 64, 64, (c, r) => FramePainter.Plate(c, r, r.Width / 2, Theme.Hex(0x4a5266).Sk(), Theme.Hex(0x2e3442).Sk(), gold, 2, new SKColor(255, 255, 255, 40))),
+            Fixed(JoystickKnob, 64, 64, JoystickPainter.Knob),
             new(Header, 256, 48, Vector4.Zero, (c, r) =>
             {
                 using var band = new SKPaint();
