@@ -20,7 +20,7 @@ public static class DamageLayouts
 
     public static LayoutRecipe Number { get; } = LayoutRecipe.Of("UI_Damage", () => BuildNumber("UI_Damage", 1f, BodyHeight), SampleNumber);
 
-    public static LayoutRecipe PlayerNumber { get; } = LayoutRecipe.Of("UI_Damage_Player", () => BuildNumber("UI_Damage_Player", 0.85f, BodyHeight), SamplePlayerNumber);
+    public static LayoutRecipe PlayerNumber { get; } = LayoutRecipe.Of("UI_Damage_Player", () => BuildNumber("UI_Damage_Player", 0.85f, BodyHeight), SamplePlayerNumber) with { OverWorld = true };
 
     private const int DigitCount = 7;
 

@@ -18,9 +18,9 @@ public static class WeekdayRunLayouts
 {
     public static LayoutRecipe Timer { get; } = LayoutRecipe.Of(nameof(UI_Timer_DailyDungeon), BuildTimer, SampleTimer);
 
-    public static LayoutRecipe Wave { get; } = LayoutRecipe.Of(nameof(UI_DailyDungeonWave), BuildWave, SampleWave);
+    public static LayoutRecipe Wave { get; } = LayoutRecipe.Of(nameof(UI_DailyDungeonWave), BuildWave, SampleWave) with { OverWorld = true };
 
-    public static LayoutRecipe Reward { get; } = LayoutRecipe.Of(nameof(UI_DailyDungeonReward), BuildReward, SampleReward);
+    public static LayoutRecipe Reward { get; } = LayoutRecipe.Of(nameof(UI_DailyDungeonReward), BuildReward, SampleReward) with { OverWorld = true };
 
     public static LayoutRecipe Banner { get; } = LayoutRecipe.Of(nameof(UI_DailyDungeon_Result), BuildBanner, SampleBanner);
 

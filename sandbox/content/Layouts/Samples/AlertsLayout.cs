@@ -7,7 +7,7 @@ namespace Ostrel.Content.Layouts.Samples;
 /// <summary>The normal and the top alert window, each showing an alert.</summary>
 public static class AlertsLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("Sample_Alerts", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("Sample_Alerts", Build, Sample) with { OverWorld = true };
 
     private static SceneObject Build()
     {

@@ -27,7 +27,7 @@ internal static class DamagePainter
     // The digits are tinted by who hit whom: full colour at the top, deepening towards the foot, so that a number
     // reads as struck metal rather than a flat stamp in any colour.
     private static readonly SKColor DigitTop = new(255, 255, 255);
-    private static readonly SKColor DigitBottom = new(150, 142, 138);
+    private static readonly SKColor DigitBottom = new(196, 188, 184);
 
     /// <summary>Share of the sprite's height the digits' type takes: more than the signs', so that a figure reads at a glance.</summary>
     private const float DigitFill = 0.96f;
