@@ -262,10 +262,12 @@ public static class ItemSlotLayouts
         return label;
     }
 
-    /// <summary>Another class's piece, enchanted, new and better than the worn one: every mark of equipment at once.</summary>
-    private static void SampleCell(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[5] with { Level = 30, Enchant = 9, Gain = 1240, IsNew = true });
+    /// <summary>A bow for the sample archer, just picked up, enchanted and better than the one worn, as the bag shows it.</summary>
+    private static void SampleCell(SceneObject copy) =>
+        ItemSamples.Show(copy, new ItemSamples.Entry("영웅의 활", 4, "ICON_WEAPON_ARCHER_4", Level: 30, Enchant: 9, Gain: 1240, IsNew: true));
 
     private static void SampleWide(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[1]);
 
-    private static void SampleSet(SceneObject copy) => Wiki.SetEffectSamples.ShowSet(copy, grade: 4, icon: "ICON_ARMOR_21", applied: true, selected: true, enabled: true, isNew: true);
+    /// <summary>The red lion's armour, the heroic set, chosen and in force.</summary>
+    private static void SampleSet(SceneObject copy) => Wiki.SetEffectSamples.ShowSet(copy, grade: 4, icon: "ICON_SET_LION_21", applied: true, selected: true, enabled: true, isNew: false);
 }
