@@ -11,6 +11,7 @@ public sealed class SampleListRow : Behaviour, IScrollViewSlot
     public Image? m_slot;
     public Label? m_name;
     public Label? m_detail;
+    public Label? m_power;
 
     private Action<int>? m_onClick;
 
@@ -21,9 +22,14 @@ public sealed class SampleListRow : Behaviour, IScrollViewSlot
         if (data is not SampleListEntry entry)
             return;
         if (m_name.IsAlive())
+        {
             m_name.Text = entry.Name;
+            m_name.Color = Theme.Grade(entry.Grade);
+        }
         if (m_detail.IsAlive())
             m_detail.Text = entry.Detail;
+        if (m_power.IsAlive())
+            m_power.Text = entry.Power;
         if (m_slot.IsAlive())
             SampleData.ShowItem(m_slot, entry.Grade, entry.Icon, 1, isNew: DataIndex % 7 == 0);
     }

@@ -24,7 +24,8 @@ public sealed class SampleLongList : UIBase, IDataSource
         var item = SampleData.Items[index % SampleData.Items.Length];
         return new SampleListEntry(
             string.Format(CultureInfo.InvariantCulture, "{0}번 {1}", index + 1, item.Name),
-            string.Format(CultureInfo.InvariantCulture, "강화 +{0} · 전투력 {1:N0}", index % 10, 1200 + index * 37),
+            string.Format(CultureInfo.InvariantCulture, "{0} · 강화 +{1}", ItemScreens.ItemSamples.GradeName(item.Grade), index % 10),
+            string.Format(CultureInfo.InvariantCulture, "전투력 {0:N0}", 1200 + index * 37),
             item.Grade, item.Icon);
     }
 
