@@ -32,6 +32,9 @@ public static class ArenaMatchLayouts
         ("Win", "승리", Theme.GoldBright), ("Lose", "패배", Theme.Alert), ("Draw", "무승부", Theme.TextMuted),
     ];
 
+    /// <summary>How much the veil under the fighters' cards darkens the arena: a third, against the popups' usual 0.72.</summary>
+    private const float ReadyVeil = 0.33f;
+
     private static SceneObject BuildReady()
     {
         var root = Popup<UI_ArenaReady>(width: 820, ready =>
@@ -45,7 +48,8 @@ public static class ArenaMatchLayouts
                 Row(Theme.Space.L, ready.m_playerData.GetComponent<Image>()!, versus, ready.m_enemyData.GetComponent<Image>()!));
         });
         // The cards show while the arena's camera intro runs, and that intro moves every layer but the cutscene
-        // layer out of view.
+        // layer out of view. The veil under them is light, so that the sand and the stands it sweeps over still show.
+        root.Transform.Find("Dim")!.SceneObject.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(ReadyVeil);
         var frame = root.GetComponent<UIFrame>()!;
         frame.m_uiLayer = UIFrame.Layer.MOVIE_SCENE;
         frame.subLayer = UIFrame.SubLayer.NONE;
