@@ -233,4 +233,40 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         ((NetObjectController)boss.Controllers!.NController!).SetBattleState(true, Vector3.Zero);
         Assert.True(field.IsFieldBossBattle);
     }
+
+    /// <summary>
+    /// A boss's controller hides the boss as it starts, and the field's return to normal brings it out; a field boss
+    /// made again from the pool as the view comes back to its zone gets a new controller in a field that is normal
+    /// already, and must come back shown all the same, as the creation task leaves it for the field to show.
+    /// </summary>
+    [Fact]
+    public void AFieldBossStreamedBackIntoANormalFieldIsShownOnceItsNewControllerHasStarted()
+    {
+        new SceneObject("Resources").AddComponent<GameResourceManager>();
+        new SceneObject("Scenes").AddComponent<SceneManager>()!.m_curSceneData = new SceneData { SceneID = 5001, Type = SceneData.SceneType.Field };
+        var field = new SceneObject("Field").AddComponent<FieldManager>()!;
+        TableHelper.WriteBinary(new List<FieldBossRuleData>());
+        TableHelper.WriteBinary(new List<MonsterDataRecord>
+        {
+            new() { Index = MonsterFixture.FieldBoss, Name = "서리갈기 군주", PrefabFileName = "Boss_Frostmane", Type = E_MOB_TYPE.FIELD_BOSS, Scale = 1f, AIScriptFile = nameof(BossMonsterController) },
+        });
+        // The managers' first frame comes before the scene's objects are read, as the scene's load does.
+        Host.RunFor(0.1);
+        Load(Row(2, MapObjectData.DataType.Monster, new Vector3(44, 0, 36), objectID: MonsterFixture.FieldBoss, zone: 1));
+        var row = m_mapObjects.MapObjectDataFile.Get(2)!;
+        Host.RunFor(0.2);
+        Assert.False(row.m_mapObject!.ActiveSelf);
+        field.SetFieldState(FIELD_STATE.NORMAL, 0);
+        Assert.True(row.m_mapObject!.ActiveSelf);
+
+        m_mapObjects.RemoveMapObject(row);
+        m_mapObjects.AddMapObjectAsync(row);
+        Host.RunFor(1.0);
+
+        var boss = row.m_mapObject!.GetComponent<MonsterObject>()!;
+        Assert.Same(boss, field.FieldBoss);
+        Assert.True(boss.SceneObject.ActiveSelf);
+        Assert.Equal(MonsterController.FieldBossState.Active, ((MonsterController)boss.Controllers!.NController!).m_fieldBossState);
+    }
 }
+

@@ -28,10 +28,15 @@ public sealed class FieldBossScenarios : RealmScenario
 
     private static readonly (float X, float Z)[] s_awayFromTheSentry = [(4f, 0f)];
 
+    // Down the road from the foot of the pass until the ridge lies beyond the client's view, and back up to the foot.
+    private static readonly (float X, float Z)[] s_downTheRoad = [(2f, -16f)];
+    private static readonly (float X, float Z)[] s_backToTheFoot = [(0f, -8f)];
+
     /// <summary>A character in the pass; both scenarios hold the window, so every player plays in its frames of a tenth of a second.</summary>
-    private Player Enter(string nick, uint charIndex, bool window, IReadOnlyCollection<long>? except = null, Action<CharacterRow>? seeded = null) =>
+    private Player Enter(string nick, uint charIndex, bool window, IReadOnlyCollection<long>? except = null, Action<CharacterRow>? seeded = null,
+        Type? setup = null) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = charIndex, Nick = nick, Level = 30 },
-            SandboxRules.SECOND_MAP_EMPIRE, window: window, except: except, seeded: row =>
+            SandboxRules.SECOND_MAP_EMPIRE, window: window, setup: setup, except: except, seeded: row =>
             {
                 row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE;
                 seeded?.Invoke(row);
@@ -276,5 +281,34 @@ public sealed class FieldBossScenarios : RealmScenario
         guardian.Click("Map_1001/Local/Title");
         guardian.Click("이동");
         guardian.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the guardian in the plain");
+    }
+
+    [Fact]
+    public void TheBossLeftOutOfViewDownTheRoadStandsOnTheRidgeAgainWhenTheGuardianComesBackAndFightsItThere()
+    {
+        using var guardian = Enter(CallerNick, 1000004, window: false, setup: typeof(PassBossProbe));
+        string Seen() => "\nthe client's lines on the boss:\n" + PassBossProbe.Lines(guardian) + "\nthe server's last lines:\n"
+            + string.Join("\n", Realm.ServerLog.TakeLast(15));
+        void Expect(Func<bool> holds, double timeout, string expectation)
+        {
+            try
+            {
+                guardian.Until(_ => holds(), timeout: timeout, expectation: expectation);
+            }
+            catch (ScenarioFailure failure)
+            {
+                throw new ScenarioFailure(failure.Message + Seen());
+            }
+        }
+        Expect(() => PassBossProbe.Shown(guardian), 30, "the boss on the ridge seen from the foot of the pass");
+
+        FieldWalk.Walk(Realm, guardian, s_downTheRoad, () => PassBossProbe.Gone(guardian), timeout: 60, position: () => Read(m => m.Position));
+        Expect(() => PassBossProbe.Gone(guardian), 10, "the boss taken away with the ridge out of view");
+
+        FieldWalk.Walk(Realm, guardian, s_backToTheFoot, () => false, timeout: 60, position: () => Read(m => m.Position));
+        Expect(() => PassBossProbe.Shown(guardian), 10, "the boss on the ridge again seen from the foot");
+
+        FieldWalk.Walk(Realm, guardian, s_pathToTheRidge, () => BossBar(guardian.Screen) is not null, timeout: 90, position: () => Read(m => m.Position));
+        Expect(() => BossBar(guardian.Screen) is not null, 30, "the field boss's bar on the ridge");
     }
 }

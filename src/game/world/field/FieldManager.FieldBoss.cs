@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Ostrel.DataTypes;
+using Share;
 
 namespace Ostrel;
 
@@ -88,6 +89,16 @@ public partial class FieldManager
     }
 
     public void OnFieldBossActive() => BossControl()?.ActiveBoss();
+
+    /// <summary>
+    /// The field boss's controller has started, which hides the boss: in a field already normal, whose return to normal
+    /// woke the boss before, the boss is brought out again. A boss started before that return waits for it.
+    /// </summary>
+    public void OnFieldBossStarted(MonsterObject boss)
+    {
+        if (ReferenceEquals(m_FieldBoss, boss) && m_CurrentFieldState == FIELD_STATE.NORMAL)
+            OnFieldBossActive();
+    }
 
     public void OnFieldBossDeactive() => BossControl()?.DeactiveBoss();
 

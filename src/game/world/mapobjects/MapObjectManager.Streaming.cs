@@ -80,9 +80,13 @@ public partial class MapObjectManager
             AddMapObject(row);
             if (row.MapObjectType == MapObjectData.DataType.Monster && row.m_mapObject.IsAlive())
             {
-                // Outside previews the actor layer shows the monster once the server reports it.
-                row.m_mapObject.SetActive(row.isPreview);
                 var monster = row.m_mapObject.GetComponent<MonsterObject>();
+                // Outside previews the actor layer shows the monster once the server reports it. A field boss made
+                // again as the view comes back to its zone stays as it is made at load: the field, not the server's
+                // report, shows it, once its controller has started.
+                var field = FieldManager.instance;
+                if (!monster.IsAlive() || !field.IsAlive() || !ReferenceEquals(field!.FieldBoss, monster))
+                    row.m_mapObject.SetActive(row.isPreview);
                 if (monster.IsAlive())
                     MapEventManager.instance?.LoadMonsterMapEvent(monster);
             }

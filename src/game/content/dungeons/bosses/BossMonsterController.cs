@@ -48,6 +48,11 @@ public class BossMonsterController : MonsterController
         API_SetDieStateAndActive(true, BOSS_DIE_STATE_TIME);
         API_SetUseDissolveEffect(true, BOSS_DISSOLVE_TIME);
         InitializeStepEvent();
+        // A field boss made again while its field is already normal (the player's view left its zone and came back)
+        // hears no return to normal: the field brings it out now, as that return did at the field's entry.
+        var field = FieldManager.instance;
+        if (m_Owner is MonsterObject monster && monster.IsAlive() && field.IsAlive())
+            field!.OnFieldBossStarted(monster);
     }
 
     public override void DeactiveBoss()
