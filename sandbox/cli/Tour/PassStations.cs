@@ -28,7 +28,15 @@ public static class PassStations
     /// How far left of an NPC the camera is turned for its picture, in degrees: the NPC and its name tag stand right of
     /// the character's back, clear of the quest list down the window's left side and of the buttons at its top right.
     /// </summary>
-    private const float BESIDE_THE_QUARTERMASTER = 12f, BESIDE_THE_WATCHMAN = 8f;
+    private const float BESIDE_THE_QUARTERMASTER = 12f, BESIDE_THE_WATCHMAN = 10f;
+
+    /// <summary>
+    /// A few steps down the road from where characters appear at the foot of the pass, south-east of the watchman: he
+    /// then stands whole beside the guardian's shoulder rather than half behind it, his name tag below the buttons at the
+    /// window's top right. The ridge's zone lies out of the client's view from there, so its boss is made again as the
+    /// guardian climbs.
+    /// </summary>
+    private static readonly (float X, float Z)[] s_downFromTheWatchman = [(2f, -13f)];
 
     /// <summary>
     /// A few steps back into the camp from where characters appear before its gate, south of the quartermaster who
@@ -133,13 +141,17 @@ public static class PassStations
         player.Wait(0.5);
     }
 
-    /// <summary>"이동" takes the guardian into the pass, at its foot below the guard post, where it turns to the post's watchman.</summary>
+    /// <summary>
+    /// "이동" takes the guardian into the pass, at its foot below the guard post, whence it steps down the road and turns
+    /// to the post's watchman.
+    /// </summary>
     public static void EnterThePass(TourRun run)
     {
         var player = run.Player;
         player.Click("이동");
         player.Until(screen => InTheField(screen) && MapOf(run) == PASS_MAP, timeout: 90, expectation: "the guardian in the pass");
         player.Wait(1);
+        TourWalk.Walk(run, s_downFromTheWatchman, _ => false, timeout: 30, "the road south-east of the watchman");
         TourWalk.FacePlaced(run, PASS_MAP, MapObjectData.DataType.NPC, WATCHMAN, BESIDE_THE_WATCHMAN);
         player.Wait(1);
     }
