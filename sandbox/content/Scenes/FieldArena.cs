@@ -207,15 +207,80 @@ public static class FieldArena
         {
             float degrees = i * 360f / WALL_SEGMENTS;
             var at = OnRing(radius, degrees) - new Vector3(0f, 0.3f, 0f);
-            var mesh = new MeshBuilder()
-                .Box(new Vector3(0f, WALL_HEIGHT * 0.7f, 0f), new Vector3(1.3f, WALL_HEIGHT * 1.4f, 1.3f), StoneDark)
-                .Cone(new Vector3(0f, WALL_HEIGHT * 1.4f, 0f), 0.8f, 0.7f, 4, Trim, turnDegrees: 45f)
-                .Build($"field_arena_pillar_{i:00}");
+            float top = WALL_HEIGHT * 1.4f;
+            // A stone slab caps the pillar under a small gold finial.
+            var builder = new MeshBuilder()
+                .Box(new Vector3(0f, top / 2f, 0f), new Vector3(1.3f, top, 1.3f), StoneDark)
+                .Box(new Vector3(0f, top + 0.1f, 0f), new Vector3(1.55f, 0.2f, 1.55f), Stone)
+                .Cone(new Vector3(0f, top + 0.2f, 0f), 0.32f, 0.5f, 4, Trim, turnDegrees: 45f);
+            var side = degrees < 180f ? EmpireRed : AllianceBlue;
+            if (i % 3 == 0)
+                Pennant(builder, top + 0.2f, side);
+            if (i % 4 == 2)
+                Brazier(builder, WALL_HEIGHT * 0.95f);
+            var mesh = builder.Build($"field_arena_pillar_{i:00}");
             yield return new FieldProps.Prop($"Pillar {i + 1:00}", mesh, at, Along(degrees), at, new Vector3(1.3f, WALL_HEIGHT * 1.4f + 2f, 1.3f));
         }
     }
 
-    /// <summary>Three stepped tiers of stands behind the wall, where the crowd would sit.</summary>
+    /// <summary>
+    /// A pole rising from a pillar's cap with its side's pennant streaming along the ring; the pennant is drawn from
+    /// both faces, so that it shows from the sand and from outside the wall.
+    /// </summary>
+    private static void Pennant(MeshBuilder builder, float foot, Color32 colour)
+    {
+        const float Pole = 2.4f;
+        builder.Beam(new Vector3(0f, foot, 0f), new Vector3(0f, foot + Pole, 0f), new Vector2(0.08f, 0.08f), Bark);
+        var rootTop = new Vector3(0.05f, foot + Pole - 0.08f, 0f);
+        var rootFoot = new Vector3(0.05f, foot + Pole - 0.9f, 0f);
+        var tipTop = new Vector3(1.5f, foot + Pole - 0.3f, 0f);
+        var tipFoot = new Vector3(1.3f, foot + Pole - 0.78f, 0f);
+        builder.Quad(rootTop, tipTop, tipFoot, rootFoot, colour).Quad(rootFoot, tipFoot, tipTop, rootTop, colour);
+        // A gold band along the pennant's head.
+        var bandFoot = new Vector3(0.05f, foot + Pole - 0.22f, 0f);
+        var bandTip = new Vector3(1.48f, foot + Pole - 0.4f, 0f);
+        var bandTop = tipTop with { Y = tipTop.Y + 0.01f };
+        builder.Quad(rootTop, bandTop, bandTip, bandFoot, Trim).Quad(bandFoot, bandTip, bandTop, rootTop, Trim);
+    }
+
+    private static readonly Color32 Iron = new(58, 54, 52);
+    private static readonly Color32 Flame = new(255, 150, 44);
+    private static readonly Color32 FlameCore = new(255, 226, 120);
+
+    /// <summary>An iron fire bowl on the pillar's inner face, its flame burning over the sand.</summary>
+    private static void Brazier(MeshBuilder builder, float height)
+    {
+        var bowl = new Vector3(0f, height, -0.95f);
+        builder.Beam(new Vector3(0f, height - 0.35f, -0.66f), bowl, new Vector2(0.08f, 0.08f), Iron)
+            .Cone(bowl, 0.16f, 0.28f, 8, Iron, topRadius: 0.36f)
+            .Cone(bowl + new Vector3(0f, 0.24f, 0f), 0.28f, 0.7f, 6, Flame)
+            .Cone(bowl + new Vector3(0f, 0.26f, 0f), 0.16f, 0.5f, 6, FlameCore, turnDegrees: 30f);
+    }
+
+    /// <summary>Tunics of the crowd, muted so that the fighters' colours stay the brightest in the ring.</summary>
+    private static readonly Color32[] Crowd =
+    [
+        new(150, 60, 52), new(62, 86, 140), new(120, 96, 64), new(74, 108, 70), new(140, 120, 90), new(96, 70, 110), new(168, 140, 96),
+    ];
+
+    private static readonly Color32[] Skin = [new(232, 192, 160), new(200, 150, 112), new(150, 104, 76)];
+
+    /// <summary>Spectators seated along a tier's top, facing the sand, a seat left empty here and there.</summary>
+    private static void Spectators(MeshBuilder builder, float length, float seat, int seed)
+    {
+        var random = new System.Random(seed);
+        for (float x = -length / 2f + 0.45f; x < length / 2f - 0.3f; x += 0.72f)
+        {
+            if (random.NextDouble() < 0.25)
+                continue;
+            var at = new Vector3(x + (float)(random.NextDouble() - 0.5) * 0.18f, seat, (float)(random.NextDouble() - 0.5) * 0.3f);
+            var tunic = Crowd[random.Next(Crowd.Length)];
+            builder.Box(at + new Vector3(0f, 0.26f, 0f), new Vector3(0.38f, 0.52f, 0.3f), tunic)
+                .Ball(at + new Vector3(0f, 0.66f, 0f), new Vector3(0.24f, 0.26f, 0.24f), Skin[random.Next(Skin.Length)]);
+        }
+    }
+
+    /// <summary>Three stepped tiers of stands behind the wall, their crowd watching the sand.</summary>
     private static IEnumerable<FieldProps.Prop> Stands()
     {
         const int Segments = 20;
@@ -228,9 +293,10 @@ public static class FieldArena
             {
                 float degrees = i * 360f / Segments + tier * 4f;
                 var at = OnRing(radius, degrees) - new Vector3(0f, 0.4f, 0f);
-                var mesh = new MeshBuilder()
-                    .Box(new Vector3(0f, height / 2f, 0f), new Vector3(length, height, 1.6f), (i + tier) % 2 == 0 ? StoneDark : Stone)
-                    .Build($"field_arena_stand_{tier}_{i:00}");
+                var builder = new MeshBuilder()
+                    .Box(new Vector3(0f, height / 2f, 0f), new Vector3(length, height, 1.6f), (i + tier) % 2 == 0 ? StoneDark : Stone);
+                Spectators(builder, length, height, 100 + tier * Segments + i);
+                var mesh = builder.Build($"field_arena_stand_{tier}_{i:00}");
                 yield return new FieldProps.Prop($"Stand {tier + 1}-{i + 1:00}", mesh, at, Along(degrees), at, new Vector3(length, height, 1.6f));
             }
         }
