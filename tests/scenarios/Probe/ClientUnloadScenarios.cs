@@ -3,13 +3,17 @@ using System.Runtime.Loader;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
 using Ostrel.Scenarios.Road;
+using Share;
+using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Probe;
 
 /// <summary>
-/// A whole game client, once it has downloaded, logged in and reached character select, goes from memory with its
-/// load context when its player is disposed: nothing the process keeps (events, timers, threads, sockets, caches)
+/// A whole game client, once it has downloaded, logged in and reached character select, or entered the field with its
+/// chat, goes from memory with its load context when its player is disposed: nothing the process keeps (events, timers, threads, sockets, caches)
 /// still holds its code. It runs alone, once the scenarios that run side by side are done: a collection of many live
 /// clients on a loaded machine can take longer than the wait allows.
 /// </summary>
@@ -22,6 +26,19 @@ public sealed class ClientUnloadScenarios : RealmScenario
     public async Task AClientThatReachedCharacterSelectUnloadsOnceDisposed()
     {
         var context = PlayToCharacterSelectAndLeave();
+        await CollectWhileAlive(context);
+        Assert.False(context.IsAlive, "the disposed client's load context is still held");
+    }
+
+    /// <summary>
+    /// A client that entered the field has its chat connection open at the broker, through the broker client library
+    /// that every client of the process shares: once disposed it goes from memory all the same, while its realm and
+    /// the broker play on.
+    /// </summary>
+    [Fact]
+    public async Task AClientThatEnteredTheFieldUnloadsOnceDisposedWhileItsRealmPlaysOn()
+    {
+        var context = EnterTheFieldAndLeave();
         await CollectWhileAlive(context);
         Assert.False(context.IsAlive, "the disposed client's load context is still held");
     }
@@ -72,6 +89,18 @@ public sealed class ClientUnloadScenarios : RealmScenario
         var name = "client " + Path.GetFileName(player.DataFolder);
         return new WeakReference(AssemblyLoadContext.All.Single(c => c.Name == name));
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference EnterTheFieldAndLeave()
+    {
+        var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = "떠나는궁수" }, 2001, window: false);
+        player.Until(_ => ChatConnected(), timeout: 30, expectation: "the chat connection open at the broker");
+        var context = ContextOf(player);
+        player.Dispose();
+        return context;
+    }
+
+    private bool ChatConnected() => Realm.Servers.Traffic().Chat.Count > 0;
 
     // Kept apart so that nothing on the caller's frame holds the player's client.
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -83,6 +83,7 @@ public partial class ChatDevice
         try
         {
             client = new MqttClientFactory().CreateMqttClient();
+            Made(client);
             // The client reports on its own threads; each report is taken in hand there and answered on the notices' thread.
             client.InspectPacketAsync += e =>
             {
@@ -128,7 +129,7 @@ public partial class ChatDevice
                 ChatTraffic.Ended(traffic);
                 m_mqttClient = null;
                 m_isConnected = false;
-                client.Dispose();
+                Disposed(client);
                 return returnCode;
             }
             m_chatChannels.Clear();
@@ -148,7 +149,8 @@ public partial class ChatDevice
             m_mqttClient = null;
             m_isConnected = false;
             // An attempt given up on lets go of its socket at once, as a refused one does.
-            client?.Dispose();
+            if (client is not null)
+                Disposed(client);
             throw;
         }
     }
