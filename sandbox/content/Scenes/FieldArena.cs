@@ -101,7 +101,29 @@ public static class FieldArena
         return new PackedArchive(ArchiveName, assets, [(ScenePath, roots), (IntroScenePath, [.. roots, director])]);
     }
 
-    private static IEnumerable<FieldProps.Prop> Props() => Wall().Concat(Stands()).Concat(Rocks()).Concat(Trees());
+    private static IEnumerable<FieldProps.Prop> Props() => Wall().Concat(Stands()).Concat(Rocks()).Concat(Trees()).Concat(Outskirts());
+
+    private static readonly FieldDressing.Look Dressing = new("field_arena", false);
+
+    /// <summary>
+    /// Outside the stands the two sides' camps face each other across the arena's north gate: tents striped in each
+    /// side's colour under its banner, a cart, crates and barrels of the fair between them, and bushes on the sand.
+    /// </summary>
+    private static IEnumerable<FieldProps.Prop> Outskirts()
+    {
+        yield return FieldDressing.Tent(Dressing, "Empire Tent 1", -14f, 26f, 20f, EmpireRed);
+        yield return FieldDressing.Tent(Dressing, "Empire Tent 2", -19.5f, 23f, 40f, EmpireRed);
+        yield return FieldDressing.CampBanner(Dressing, "Empire Banner", -23f, 18.5f, EmpireRed);
+        yield return FieldDressing.Tent(Dressing, "Alliance Tent 1", 13f, 26.5f, -15f, AllianceBlue);
+        yield return FieldDressing.Tent(Dressing, "Alliance Tent 2", 18.5f, 23.5f, -35f, AllianceBlue);
+        yield return FieldDressing.CampBanner(Dressing, "Alliance Banner", 22.5f, 18f, AllianceBlue);
+        yield return FieldDressing.Cart(Dressing, "Cart", -4.5f, 25.5f, 80f);
+        yield return FieldDressing.Crates(Dressing, "Crates", 5.5f, 25f, 10f);
+        yield return FieldDressing.Barrels(Dressing, "Barrels", 7.5f, 23.5f);
+        (float X, float Z, float Size)[] bushes = [(-8.5f, 22.5f, 1.4f), (9.5f, 21.8f, 1.2f), (-26f, 4f, 1.6f), (27.5f, -3f, 1.5f), (-17f, -25f, 1.3f), (16f, -26f, 1.4f), (0.5f, 28.5f, 1.1f)];
+        for (var i = 0; i < bushes.Length; i++)
+            yield return FieldDressing.Bush(Dressing, $"Bush {i + 1:00}", bushes[i].X, bushes[i].Z, bushes[i].Size, i);
+    }
 
     public static NavMeshData Navigation()
     {
