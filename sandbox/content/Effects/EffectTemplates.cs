@@ -442,12 +442,13 @@ public static class EffectTemplates
         streaks.RenderMode = ParticleSystemRenderMode.Stretch;
         streaks.LengthScale = 2f;
         streaks.VelocityScale = 0.14f;
-        var halo = Particles(effect.SceneObject, "Glow", bright, look.Glow, 0, 0f, 2.3f, 1.6f, 0f);
+        var halo = Particles(effect.SceneObject, "Glow", bright, look.Glow, 0, 0f, 2f, 1.6f, 0f);
         halo.Main.Loop = true;
         halo.Main.PlayOnAwake = true;
         halo.Emission.RateOverTime = 1.5f;
         halo.Shape.Radius = 0.01f;
-        halo.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        // Round the chest and head, where the figure's outline is widest, rather than over the legs.
+        halo.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         halo.ColorOverLifetime.Enabled = true;
         halo.ColorOverLifetime.Color = new MinMaxGradient(new Gradient([new(0f, Color.White), new(1f, Color.White)], [new(0f, 0f), new(0.4f, 1f), new(1f, 0f)]));
         halo.SizeOverLifetime.Enabled = true;
