@@ -67,6 +67,53 @@ public sealed class ItemTrafficTests : IAsyncLifetime
         return client.Next<SC_CharacterEquipSet>();
     }
 
+    /// <summary>
+    /// Only a change of the preset the field shows reaches the others there, as what the character wears now, a piece
+    /// taken off as an empty slot; another preset's change, a refused change and the wearer itself hear nothing of it.
+    /// </summary>
+    [Fact]
+    public void TheOthersOfTheFieldSeeAPiecePutOnAndTakenOffInTheShownPresetOnly()
+    {
+        var watcherAccount = _sandbox.Servers.SeedAccount("watcher");
+        _sandbox.Servers.SeedCharacter(watcherAccount, E_REALM.EMPIRE, new CharacterRow { CharIndex = ARCHER, Nick = "구경꾼", LastFieldMapIndex = 1002 });
+        var (client, character, items) = PlaySecond();
+        var (watcher, watching, _) = Entry.Play(_sandbox.Servers, "watcher");
+        using (client)
+        using (watcher)
+        {
+            Entry.Join(client, character.charNo);
+            Entry.Join(watcher, watching.charNo);
+            watcher.TakeAll();
+            long top = items.First(i => i.dwItemIndex == TOP && !i.isLock).i64ItemSerial;
+            const int TOP_SLOT = (int)E_CHARACTER_EQUIP_SLOT.TOP;
+            var shown = new long[8];
+            shown[TOP_SLOT] = top;
+
+            // The wearer takes its answers among the field's news, never a notice of its own look.
+            E_RESULT Set(E_PRESET_TYPE preset, long[] slots)
+            {
+                client.Send(new CS_CharacterEquipSet { charNo = character.charNo, equipSetIdx = (byte)preset, equipPreset = new EquipPreset { snArr = slots } });
+                var taken = client.TakeThrough<SC_CharacterEquipSet>();
+                Assert.DoesNotContain(taken, p => p is SC_CharacterEquipSetHost);
+                return taken.OfType<SC_CharacterEquipSet>().Single().eResult;
+            }
+            var wrongSlot = new long[8];
+            wrongSlot[(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = top;
+
+            Assert.Equal(E_RESULT.SUCCESSED, Set(E_PRESET_TYPE.RAID, shown));
+            Assert.Equal(E_RESULT.FAILED_WRONG_EQUIP_SLOT, Set(E_PRESET_TYPE.EXPLORATION, wrongSlot));
+            Assert.Equal(E_RESULT.SUCCESSED, Set(E_PRESET_TYPE.EXPLORATION, shown));
+            // The first notice the watcher has is that of the top put on: neither change before it was told.
+            var seen = watcher.TakeThrough<SC_CharacterEquipSetHost>().OfType<SC_CharacterEquipSetHost>().Single();
+            Assert.Equal((character.charNo, (byte)E_PRESET_TYPE.EXPLORATION), (seen.charNo, seen.equipSetIdx));
+            Assert.Equal((top, TOP), (seen.invenItemArr[TOP_SLOT].i64ItemSerial, seen.invenItemArr[TOP_SLOT].dwItemIndex));
+
+            Assert.Equal(E_RESULT.SUCCESSED, Set(E_PRESET_TYPE.EXPLORATION, new long[8]));
+            var takenOff = watcher.TakeThrough<SC_CharacterEquipSetHost>().OfType<SC_CharacterEquipSetHost>().Single();
+            Assert.Equal((0L, 0u), (takenOff.invenItemArr[TOP_SLOT].i64ItemSerial, takenOff.invenItemArr[TOP_SLOT].dwItemIndex));
+        }
+    }
+
     [Fact]
     public void APresetTakesOnlyTheCharactersOwnWearablePiecesInTheirOwnSlots()
     {
