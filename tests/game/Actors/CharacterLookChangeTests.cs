@@ -95,6 +95,42 @@ public sealed class CharacterLookChangeTests : EngineTest
     }
 
     [Fact]
+    public void AWornWeaponUpgradedIntoAnotherIsShownOnThePlayerAtOnceAndABagOneChangesNothing()
+    {
+        const long worn = 7, inBag = 8;
+        var data = Wearing((E_CHARACTER_EQUIP_SLOT.WEAPON, PlainStaff, worn));
+        var inventory = UserDataStorage.ItemInventoryInfo.Value;
+        CharacterManager.CharacterObjectDataList.Value.Add(data);
+        CharacterManager.SelectedCharacterIndex.Value = 0;
+        try
+        {
+            InvenItem Record(long serial, int item) => new() { i64ItemSerial = serial, ownerCharNo = data.CharacterNumber, dwItemIndex = (uint)item, wStackCnt = 1 };
+            inventory.OnSN_InvenItem(new SC_InvenItem
+            {
+                invenType = (byte)E_SEND_INVEN_TYPE.CHARACTER, nCnt = 2, pInvenItem = [Record(worn, PlainStaff), Record(inBag, PlainStaff)],
+            });
+            var player = CharacterManager.CreateCharacter(data, CharacterTypes.Player, false)!;
+            var parts = player.Appearance.CharacterData.PartGameObjectInfo!;
+            Assert.StartsWith("Staff_Plain", parts.PartObjects[(int)E_CHARACTER_EQUIP_SLOT.WEAPON]!.Name, StringComparison.Ordinal);
+
+            var plain = parts.PartObjects[(int)E_CHARACTER_EQUIP_SLOT.WEAPON]!;
+            inventory.OnSC_ItemGrowUpgrade(new SC_ItemGrowUpgrade { targetItem = inBag, newItem = Record(inBag, BrightStaff) });
+            Assert.Same(plain, parts.PartObjects[(int)E_CHARACTER_EQUIP_SLOT.WEAPON]);
+
+            inventory.OnSC_ItemGrowUpgrade(new SC_ItemGrowUpgrade { targetItem = worn, newItem = Record(worn, BrightStaff) });
+            var bright = parts.PartObjects[(int)E_CHARACTER_EQUIP_SLOT.WEAPON]!;
+            Assert.StartsWith("Staff_Bright", bright.Name, StringComparison.Ordinal);
+            Assert.False(plain.IsAlive());
+            Assert.NotNull(bright.GetComponent<RimEffectPropertyAdapter>());
+        }
+        finally
+        {
+            inventory.Clear();
+            CharacterManager.OnSN_InvenCharacter(new SC_InvenCharacter());
+        }
+    }
+
+    [Fact]
     public void ABareHeadWithoutAClassHelmetShowsTheChosenHairInPlaceOfTheHairWorn()
     {
         var player = CharacterManager.CreateCharacter(Wearing(), CharacterTypes.Player, true)!;

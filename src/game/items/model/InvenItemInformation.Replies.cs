@@ -85,10 +85,15 @@ public partial class InvenItemInformation
         UserDataStorage.ItemGrowInfo_LevelUp.NotifyValueChange(ParameterType.None);
     }
 
-    /// <summary>The upgraded item arrives and the consumed stone's stack shrinks; the target itself is not removed.</summary>
+    /// <summary>
+    /// The upgraded item arrives and the consumed stone's stack shrinks; the target itself is not removed. A worn
+    /// piece upgraded into another shows on the player at once, as it does to the others of the field.
+    /// </summary>
     public void OnSC_ItemGrowUpgrade(SC_ItemGrowUpgrade packet)
     {
         UpdateInvenItem(packet.newItem);
+        if (CharacterManager.GetSelectedCharacterObjectData()?.IsEquipedItem(packet.newItem.i64ItemSerial) == true)
+            RefreshPlayerParts();
         UpdateInvenItemStackCount(packet.consumedItem, packet.stackAfterConsume);
         var upgrade = UserDataStorage.ItemGrowInfo_Upgrade.Value;
         upgrade.MainSerial = 0;
@@ -143,13 +148,21 @@ public partial class InvenItemInformation
     /// <summary>Reloads the local player's eight parts and status after its worn items changed.</summary>
     private static void RefreshPlayerEquipment()
     {
-        var player = CharacterManager.Player;
-        if (!player.IsAlive() || player!.CharacterData != CharacterManager.GetSelectedCharacterObjectData() || player.Controllers?.NController is null)
+        if (RefreshPlayerParts() is not { } player)
             return;
-        for (int slot = 0; slot < (int)E_CHARACTER_EQUIP_SLOT.MAX; slot++)
-            CharacterManager.UpdateCharacterPart(player, (E_CHARACTER_EQUIP_SLOT)slot, false);
         player.CharacterData.CalcStatusCurrent();
         PacketFlow_Item.RaisePlayerEquipChanged();
+    }
+
+    // The local player's eight parts follow the selected character's worn items; a part already worn loads nothing.
+    private static CharacterObject? RefreshPlayerParts()
+    {
+        var player = CharacterManager.Player;
+        if (!player.IsAlive() || player!.CharacterData != CharacterManager.GetSelectedCharacterObjectData() || player.Controllers?.NController is null)
+            return null;
+        for (int slot = 0; slot < (int)E_CHARACTER_EQUIP_SLOT.MAX; slot++)
+            CharacterManager.UpdateCharacterPart(player, (E_CHARACTER_EQUIP_SLOT)slot, false);
+        return player;
     }
 
     public void OnSC_ItemLock(SC_ItemLock packet)
