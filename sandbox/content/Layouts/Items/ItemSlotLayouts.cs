@@ -47,7 +47,7 @@ public static class ItemSlotLayouts
         name.m_itemName = Text(name.SceneObject, Theme.FontSize.Heading, TextAnchor.LowerLeft, bold: true);
         name.SceneObject.Rect().Pin(new Vector2(0, 1), new Vector2(WIDE_WIDTH - Theme.Size.Slot - Theme.Space.L, 44), new Vector2(Theme.Size.Slot + Theme.Space.L, 0));
         var gradeText = Decoration<UI_ItemExpressionGradeText>(root, "GradeText");
-        gradeText.m_grade = Text(gradeText.SceneObject, Theme.FontSize.Body, TextAnchor.UpperLeft, bold: false);
+        gradeText.m_grade = Text(gradeText.SceneObject, Theme.FontSize.Caption, TextAnchor.UpperLeft, bold: false);
         gradeText.SceneObject.Rect().Pin(new Vector2(0, 0), new Vector2(WIDE_WIDTH - Theme.Size.Slot - Theme.Space.L, 40), new Vector2(Theme.Size.Slot + Theme.Space.L, 0));
         return root;
     }
