@@ -88,6 +88,29 @@ public static partial class ClassBodies
         return new BoneWeight(bone, arm, Spine, 1f - arm);
     }
 
+    /// <summary>
+    /// Draws a long skirt that swings with the legs: its sides below the hips follow the leg on their side, the more the
+    /// lower and the farther out to that side they hang, so that a striding leg carries the hem along rather than
+    /// passing through it. The middle of its front and back stays with the hips.
+    /// </summary>
+    private static void Skirt(MeshBuilder b, Action draw)
+    {
+        b.Blend = SkirtBlend;
+        draw();
+        b.Blend = null;
+    }
+
+    private static BoneWeight SkirtBlend(Vector3 at, int bone)
+    {
+        float across = MathF.Sqrt(at.X * at.X + at.Z * at.Z);
+        if (bone != Hips || across < 1e-4f)
+            return BoneWeight.Single(bone);
+        float side = Math.Clamp(MathF.Abs(at.X) / across * 2.4f, 0f, 1f);
+        float down = Math.Clamp((0.95f - at.Y) / 0.85f, 0f, 1f);
+        float leg = 0.85f * side * down;
+        return leg <= 0f ? BoneWeight.Single(bone) : new BoneWeight(bone, 1f - leg, at.X < 0f ? LegL : LegR, leg);
+    }
+
     /// <summary>Rings of mail: open bands of two shades up a trunk, which read as links at a distance.</summary>
     private static void MailBands(MeshBuilder b, float from, float to, Vector2 bottom, Vector2 top, Color32 light, Color32 dark, int bone, float step = 0.08f)
     {
@@ -272,10 +295,13 @@ public static partial class ClassBodies
             case ArmourSet.Cut.Robe:
                 Legs(b, MeshBuilder.Scaled(set.Cloth, 0.6f), MeshBuilder.Scaled(set.Cloth, 0.6f));
                 Belt(b, set.Trim, set.Metal);
-                b.Cone(new Vector3(0f, 0.06f, 0f), 0.44f, 1.04f, 10, set.Cloth, topRadius: 0.27f, turnDegrees: 18f, bone: Hips);
-                b.Cone(new Vector3(0f, 0.03f, 0f), 0.45f, 0.08f, 10, set.Trim, topRadius: 0.45f, turnDegrees: 18f, bone: Hips);
-                b.Box(new Vector3(0f, 0.58f, 0.34f), new Vector3(0.14f, 0.96f, 0.02f), Pitch(-10f), set.Trim, Hips);
-                b.Box(new Vector3(0f, 0.58f, 0.352f), new Vector3(0.08f, 0.9f, 0.02f), Pitch(-10f), MeshBuilder.Scaled(set.Cloth, 0.7f), Hips);
+                Skirt(b, () =>
+                {
+                    b.Cone(new Vector3(0f, 0.06f, 0f), 0.44f, 1.04f, 10, set.Cloth, topRadius: 0.27f, turnDegrees: 18f, bone: Hips);
+                    b.Cone(new Vector3(0f, 0.03f, 0f), 0.45f, 0.08f, 10, set.Trim, topRadius: 0.45f, turnDegrees: 18f, bone: Hips);
+                    b.Box(new Vector3(0f, 0.58f, 0.34f), new Vector3(0.14f, 0.96f, 0.02f), Pitch(-10f), set.Trim, Hips);
+                    b.Box(new Vector3(0f, 0.58f, 0.352f), new Vector3(0.08f, 0.9f, 0.02f), Pitch(-10f), MeshBuilder.Scaled(set.Cloth, 0.7f), Hips);
+                });
                 break;
             case ArmourSet.Cut.Cloak:
                 Legs(b, set.Cloth, set.Metal);

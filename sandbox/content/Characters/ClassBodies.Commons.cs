@@ -59,8 +59,11 @@ public static partial class ClassBodies
                 break;
             case ClassLook.Gear.RobeAndStaff:
                 // The class's robe to the ground under a coat to the hip, a capelet, a collar standing behind the head and bell sleeves.
-                b.Cone(new Vector3(0f, 0.1f, 0f), 0.4f, 0.94f, 10, look.Cloth, topRadius: 0.27f, turnDegrees: 18f, bone: Hips);
-                b.Cone(new Vector3(0f, 0.07f, 0f), 0.41f, 0.07f, 10, look.Trim, topRadius: 0.41f, turnDegrees: 18f, bone: Hips);
+                Skirt(b, () =>
+                {
+                    b.Cone(new Vector3(0f, 0.1f, 0f), 0.4f, 0.94f, 10, look.Cloth, topRadius: 0.27f, turnDegrees: 18f, bone: Hips);
+                    b.Cone(new Vector3(0f, 0.07f, 0f), 0.41f, 0.07f, 10, look.Trim, topRadius: 0.41f, turnDegrees: 18f, bone: Hips);
+                });
                 cut.Coat(0.8f, flare: 1.18f);
                 cut.Front();
                 b.Cone(new Vector3(0f, 1.46f, 0f), 0.44f, 0.22f, 10, cut.Guard, topRadius: 0.2f, turnDegrees: 18f, bone: Spine);

@@ -150,8 +150,11 @@ public static partial class ClassBodies
                     top.Box(new Vector3(x, 0.42f, 0.1f), new Vector3(0.16f, 0.3f, 0.03f), look.Trim, bone);
                 break;
             case ClassLook.Gear.RobeAndStaff:
-                top.Cone(new Vector3(0f, 0.14f, 0f), 0.38f, 0.96f, 8, look.Cloth, topRadius: 0.27f, turnDegrees: 22.5f, bone: Hips);
-                top.Cone(new Vector3(0f, 0.1f, 0f), 0.39f, 0.08f, 8, look.Trim, topRadius: 0.39f, turnDegrees: 22.5f, bone: Hips);
+                Skirt(top, () =>
+                {
+                    top.Cone(new Vector3(0f, 0.14f, 0f), 0.38f, 0.96f, 8, look.Cloth, topRadius: 0.27f, turnDegrees: 22.5f, bone: Hips);
+                    top.Cone(new Vector3(0f, 0.1f, 0f), 0.39f, 0.08f, 8, look.Trim, topRadius: 0.39f, turnDegrees: 22.5f, bone: Hips);
+                });
                 top.Cone(new Vector3(0f, 1.52f, 0f), 0.38f, 0.16f, 8, look.Trim, topRadius: 0.2f, turnDegrees: 22.5f, bone: Spine);
                 top.Box(new Vector3(0f, 1.74f, -0.1f), new Vector3(0.38f, 0.18f, 0.05f), Pitch(-12f), look.Trim, Spine);
                 top.Box(new Vector3(0.1f, 0.96f, 0.16f), new Vector3(0.08f, 0.3f, 0.02f), look.Trim, Hips);
