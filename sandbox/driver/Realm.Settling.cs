@@ -24,6 +24,7 @@ public sealed partial class Realm
         var waited = Stopwatch.StartNew();
         var spins = 0;
         var before = Look();
+        var first = before;
         while (true)
         {
             var now = Look();
@@ -32,7 +33,7 @@ public sealed partial class Realm
                 return;
             if (waited.Elapsed > SettleLimit)
                 throw new ScenarioFailure($"the traffic did not come to rest within {SettleLimit.TotalSeconds:0} s:\n" +
-                    string.Join("\n", outstanding.DefaultIfEmpty("it kept moving")));
+                    string.Join("\n", Outstanding(now, first).DefaultIfEmpty("it kept moving")));
             before = now;
             // The servers' pumps look at their queues every millisecond: a short spin, then sleeps of that length.
             if (++spins > 20)
@@ -56,7 +57,8 @@ public sealed partial class Realm
         return new TrafficLook(server, clients, Servers.Traffic());
     }
 
-    private List<string> Outstanding(TrafficLook look)
+    /// <summary>What keeps the traffic from resting; with <paramref name="since"/>, the look the wait began with, a download also says how far it got meanwhile.</summary>
+    private List<string> Outstanding(TrafficLook look, TrafficLook? since = null)
     {
         var lines = new List<string>();
         var server = look.Server;
@@ -74,7 +76,7 @@ public sealed partial class Realm
             if (traffic.Connecting > 0)
                 lines.Add($"{name} is connecting");
             if (traffic.Downloads > 0)
-                lines.Add($"{name} has {traffic.Downloads} download(s) under way");
+                lines.Add($"{name} has {traffic.Downloads} download(s) under way" + DownloadedSince(name, traffic, since));
             if (traffic.Loads > 0)
                 lines.Add($"{name} has {traffic.Loads} load(s) reading in the background");
             foreach (var client in traffic.Connections)
@@ -117,6 +119,14 @@ public sealed partial class Realm
                 lines.Add($"the server :{end.LocalPort} holds a connection from :{end.RemotePort} that its client has closed");
         }
         return lines;
+    }
+
+    // Whether a download that kept the traffic from resting crept on or stood still while the wait lasted.
+    private static string DownloadedSince(string name, ClientTraffic traffic, TrafficLook? since)
+    {
+        if (since is null || since.Clients.FirstOrDefault(c => c.Name == name).Traffic is not { } then)
+            return "";
+        return $", {traffic.Downloaded - then.Downloaded} byte(s) read meanwhile, {traffic.Downloaded} all told";
     }
 
     /// <summary>

@@ -74,10 +74,13 @@ public sealed class WebRequestTests : EngineTest, IDisposable
         var path = Path.Combine(Host.Platform.DataFolder, "downloads", "big.bin");
         var handler = new FileDownloadStream(path, new byte[4096]);
         var progress = new List<float>();
+        long counted = WebRequest.TransferredBytes;
         var request = new WebRequest(m_server.Url("/big")) { DownloadHandler = handler }.Send();
         RunUntilDone(request, () => progress.Add(request.DownloadProgress));
         Assert.Equal(WebResult.Success, request.Result);
         Assert.Equal(LoopbackServer.BigLength, request.DownloadedBytes);
+        // The program's count of what its transfers read has the whole body in it, whatever ran beside.
+        Assert.True(WebRequest.TransferredBytes - counted >= LoopbackServer.BigLength, $"{WebRequest.TransferredBytes - counted} bytes counted");
         Assert.Equal(Enumerable.Range(0, LoopbackServer.BigLength).Select(i => (byte)i), File.ReadAllBytes(path));
         Assert.Equal(progress.Order(), progress);
         Directory.Delete(Host.Platform.DataFolder, recursive: true);

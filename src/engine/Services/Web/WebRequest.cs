@@ -49,6 +49,9 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     /// <summary>Requests of this program whose traffic is under way; one whose answer waits for the frames to take it does not count.</summary>
     public static int TransfersUnderWay => WebTransfer.Busy;
 
+    /// <summary>The body bytes that the requests of this program have read from their sockets, all told; it moves only while a transfer is under way.</summary>
+    public static long TransferredBytes => WebTransfer.BytesRead;
+
     public bool IsSent => m_transfer is not null;
 
     public bool IsDone { get; private set; }

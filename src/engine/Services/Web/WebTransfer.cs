@@ -34,6 +34,7 @@ internal sealed class WebTransfer
     private volatile string? m_failure;
     private volatile bool m_finished;
     private static int s_busy;
+    private static long s_bytesRead;
     // 1 while the reader waits for room in the chunk queue, uncounted; whoever ends the wait counts it again.
     private int m_waitingForRoom;
 
@@ -52,6 +53,9 @@ internal sealed class WebTransfer
     /// thread to take its chunks, or has ended, does not count.
     /// </summary>
     public static int Busy => Volatile.Read(ref s_busy);
+
+    /// <summary>The body bytes every transfer of this program has read from its socket, all told.</summary>
+    public static long BytesRead => Interlocked.Read(ref s_bytesRead);
 
     public WebResponseHead? Head => m_head;
 
@@ -160,6 +164,7 @@ internal sealed class WebTransfer
             if (got == 0)
                 break;
             read += got;
+            Interlocked.Add(ref s_bytesRead, got);
         }
         return read;
     }
