@@ -4,7 +4,7 @@ using Ostrel.Content.Layouts;
 namespace Ostrel.Cli.Gallery;
 
 /// <summary>
-/// <c>gallery [NAME]</c>: draws every layout (or those whose name contains NAME), filled with its sample data, in the
+/// <c>gallery [NAME...]</c>: draws every layout (or those whose name contains one of the NAMEs), filled with its sample data, in the
 /// real window at 1280 x 720 and at 1920 x 1080, to artifacts/gallery/NAME.png and NAME@1080.png, with a contact sheet
 /// of them all. Recipes that the layout build refuses are listed and fail the command; overlaps and cut-off text
 /// are listed as warnings under the picture's name. Scenes whose name contains NAME are drawn too, to NAME.png, and so
@@ -17,13 +17,16 @@ public static class GalleryCommand
 
     public static int Run(string[] args)
     {
-        var filter = args.FirstOrDefault(a => !a.StartsWith('-')) ?? "";
-        var recipes = LayoutCatalog.Everything.Where(r => r.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
-        var scenes = SceneShots.Matching(filter);
-        var models = ModelShots.Matching(filter);
+        string[] filters = [.. args.Where(a => !a.StartsWith('-'))];
+        if (filters.Length == 0)
+            filters = [""];
+        var recipes = LayoutCatalog.Everything
+            .Where(r => filters.Any(f => r.Name.Contains(f, StringComparison.OrdinalIgnoreCase))).ToList();
+        List<string> scenes = [.. filters.SelectMany(SceneShots.Matching).Distinct()];
+        List<string> models = [.. filters.SelectMany(ModelShots.Matching).Distinct()];
         if (recipes.Count == 0 && scenes.Count == 0 && models.Count == 0)
         {
-            Console.Error.WriteLine($"gallery: no layout, scene or line-up is named like '{filter}'");
+            Console.Error.WriteLine($"gallery: no layout, scene or line-up is named like '{string.Join("', '", filters)}'");
             return 2;
         }
         var output = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "gallery");

@@ -19,9 +19,11 @@ public static class ArenaMatchLayouts
 
     public static LayoutRecipe StartSign { get; } = LayoutRecipe.Of(UI_GameStart_Arena.SIGN_LAYOUT, BuildStartSign, static _ => { });
 
-    public static LayoutRecipe Status { get; } = LayoutRecipe.Of(nameof(UI_PlayArenaStatus), BuildStatus, ArenaSamples.FillStatus);
+    public static LayoutRecipe Status { get; } = LayoutRecipe.Of(nameof(UI_PlayArenaStatus), BuildStatus, ArenaSamples.FillStatus) with
+        { OverWorld = true };
 
-    public static LayoutRecipe AutoIndicator { get; } = LayoutRecipe.Of(nameof(UI_ArenaAutoIndicator), BuildAutoIndicator, ArenaSamples.FillAutoIndicator);
+    public static LayoutRecipe AutoIndicator { get; } = LayoutRecipe.Of(nameof(UI_ArenaAutoIndicator), BuildAutoIndicator, ArenaSamples.FillAutoIndicator) with
+        { OverWorld = true };
 
     public static LayoutRecipe Banner { get; } = LayoutRecipe.Of(nameof(UI_BattleArena_Result), BuildBanner, ArenaSamples.FillBanner);
 

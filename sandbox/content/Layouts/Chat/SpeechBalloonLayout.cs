@@ -15,7 +15,7 @@ namespace Ostrel.Content.Layouts.Chat;
 /// </summary>
 public static class SpeechBalloonLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_SpeechBalloon", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_SpeechBalloon", Build, Sample) with { OverWorld = true };
 
     public const float ArrowHeight = 14;
     public const float EmoticonSize = 28;

@@ -16,7 +16,7 @@ namespace Ostrel.Content.Layouts.Combat;
 /// </summary>
 public static class BattleStatusLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_BattleStatus", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_BattleStatus", Build, Sample) with { OverWorld = true };
 
     private const float Width = 470;
 

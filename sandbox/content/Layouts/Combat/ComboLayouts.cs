@@ -18,7 +18,7 @@ public static class ComboLayouts
 {
     public static LayoutRecipe Calculator { get; } = LayoutRecipe.Of("UI_Combo_Calculator", BuildCalculator, _ => { });
 
-    public static LayoutRecipe Display { get; } = LayoutRecipe.Of("UI_ComboDamage", BuildDisplay, SampleDisplay);
+    public static LayoutRecipe Display { get; } = LayoutRecipe.Of("UI_ComboDamage", BuildDisplay, SampleDisplay) with { OverWorld = true };
 
     private const int DigitCount = 5;
 

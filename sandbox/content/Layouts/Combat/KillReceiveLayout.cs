@@ -10,7 +10,7 @@ namespace Ostrel.Content.Layouts.Combat;
 /// <summary>A kill reward on the left of the field screen, above the joystick and clear of the skill pad: the experience over the gold, each after its mark, on a gold-trimmed plate.</summary>
 public static class KillReceiveLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Kill_Receive", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Kill_Receive", Build, Sample) with { OverWorld = true };
 
     private static SceneObject Build()
     {

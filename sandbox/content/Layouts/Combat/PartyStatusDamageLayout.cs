@@ -15,7 +15,7 @@ namespace Ostrel.Content.Layouts.Combat;
 /// </summary>
 public static class PartyStatusDamageLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PartyStatusDamage", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PartyStatusDamage", Build, Sample) with { OverWorld = true };
 
     private static readonly Vector2 RowSize = new(BattleStatusLayout.PartyWidth, 36);
 

@@ -16,7 +16,7 @@ namespace Ostrel.Content.Layouts.Combat;
 /// </summary>
 public static class TargetStatusLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_TargetStatus", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_TargetStatus", Build, Sample) with { OverWorld = true };
 
     /// <summary>Width of the frame: it leaves the field's party panel room on its right, under the top right buttons.</summary>
     public const float Width = 330;

@@ -19,13 +19,17 @@ namespace Ostrel.Content.Layouts.Conflict;
 /// </summary>
 public static class ConflictGaugeLayouts
 {
-    public static LayoutRecipe AreaConquest { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Gauge_AreaConquest), BuildAreaConquest, SampleAreaConquest);
+    public static LayoutRecipe AreaConquest { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Gauge_AreaConquest), BuildAreaConquest, SampleAreaConquest) with
+        { OverWorld = true };
 
-    public static LayoutRecipe DeathMatch { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Gauge_DeathMatch), BuildDeathMatch, SampleDeathMatch);
+    public static LayoutRecipe DeathMatch { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Gauge_DeathMatch), BuildDeathMatch, SampleDeathMatch) with
+        { OverWorld = true };
 
-    public static LayoutRecipe BaseConquest { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Gauge_BaseConquest), () => BuildBaseConquest<UI_Conflict_Gauge_BaseConquest>(3), SampleBaseConquest);
+    public static LayoutRecipe BaseConquest { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Gauge_BaseConquest), () => BuildBaseConquest<UI_Conflict_Gauge_BaseConquest>(3), SampleBaseConquest) with
+        { OverWorld = true };
 
-    public static LayoutRecipe BaseConquest2 { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Gauge_BaseConquest2), () => BuildBaseConquest<UI_Conflict_Gauge_BaseConquest2>(1), SampleBaseConquest);
+    public static LayoutRecipe BaseConquest2 { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Gauge_BaseConquest2), () => BuildBaseConquest<UI_Conflict_Gauge_BaseConquest2>(1), SampleBaseConquest) with
+        { OverWorld = true };
 
     public static readonly Color EmpireInk = Theme.Hex(0x5a8cff);
     public static readonly Color AllianceInk = Theme.Hex(0xeb463c);

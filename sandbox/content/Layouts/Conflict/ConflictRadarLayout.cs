@@ -16,7 +16,7 @@ namespace Ostrel.Content.Layouts.Conflict;
 /// </summary>
 public static class ConflictRadarLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_ConflictRadar), Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_ConflictRadar), Build, Sample) with { OverWorld = true };
 
     /// <summary>The map's height, which the conflict area's box spans; the map is wider and shows what lies east and west of it.</summary>
     private const float MapSize = 126;

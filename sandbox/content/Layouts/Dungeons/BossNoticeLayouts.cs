@@ -19,9 +19,10 @@ public static class BossNoticeLayouts
 
     public static LayoutRecipe Reward { get; } = LayoutRecipe.Of(nameof(UI_BossReward), BuildReward, SampleReward);
 
-    public static LayoutRecipe Message { get; } = LayoutRecipe.Of(nameof(UI_FieldBossMessage), BuildMessage, SampleMessage);
+    public static LayoutRecipe Message { get; } = LayoutRecipe.Of(nameof(UI_FieldBossMessage), BuildMessage, SampleMessage) with { OverWorld = true };
 
-    public static LayoutRecipe RaidTimer { get; } = LayoutRecipe.Of(nameof(UI_TimerOnFieldBossRaid), BuildRaidTimer, SampleRaidTimer);
+    public static LayoutRecipe RaidTimer { get; } = LayoutRecipe.Of(nameof(UI_TimerOnFieldBossRaid), BuildRaidTimer, SampleRaidTimer) with
+        { OverWorld = true };
 
     private static SceneObject BuildIntro()
     {

@@ -16,9 +16,11 @@ namespace Ostrel.Content.Layouts.Dungeons;
 /// </summary>
 public static class BossStatusLayouts
 {
-    public static LayoutRecipe Boss { get; } = LayoutRecipe.Of(UI_BossStatus.UINAME_BOSS, () => Build(290, Theme.Text), Sample);
+    public static LayoutRecipe Boss { get; } = LayoutRecipe.Of(UI_BossStatus.UINAME_BOSS, () => Build(290, Theme.Text), Sample) with
+        { OverWorld = true };
 
-    public static LayoutRecipe Raid { get; } = LayoutRecipe.Of(UI_BossStatus.UINAME_RAIDBOSS, () => Build(300, Theme.GoldBright), Sample);
+    public static LayoutRecipe Raid { get; } = LayoutRecipe.Of(UI_BossStatus.UINAME_RAIDBOSS, () => Build(300, Theme.GoldBright), Sample) with
+        { OverWorld = true };
 
     /// <summary>From the last bar to the first: red, orange, yellow, green, blue.</summary>
     private static readonly Color[] BarColours =

@@ -11,7 +11,7 @@ namespace Ostrel.Content.Layouts.Dungeons;
 /// <summary>The wave banner: "WAVE" and the wave's number on a strip above the countdown's big numbers.</summary>
 public static class WaveStartLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_WaveStart", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_WaveStart", Build, Sample) with { OverWorld = true };
 
     private static readonly string[] Numbers = ["", "1", "2", "3"];
 

@@ -16,7 +16,7 @@ namespace Ostrel.Content.Layouts.Dungeons;
 /// </summary>
 public static class WeekdayRunLayouts
 {
-    public static LayoutRecipe Timer { get; } = LayoutRecipe.Of(nameof(UI_Timer_DailyDungeon), BuildTimer, SampleTimer);
+    public static LayoutRecipe Timer { get; } = LayoutRecipe.Of(nameof(UI_Timer_DailyDungeon), BuildTimer, SampleTimer) with { OverWorld = true };
 
     public static LayoutRecipe Wave { get; } = LayoutRecipe.Of(nameof(UI_DailyDungeonWave), BuildWave, SampleWave) with { OverWorld = true };
 

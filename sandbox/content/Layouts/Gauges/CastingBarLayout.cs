@@ -9,7 +9,7 @@ namespace Ostrel.Content.Layouts.Gauges;
 /// <summary>The boss casting bar: the skill's name over a gold bar that fills over the casting time.</summary>
 public static class CastingBarLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Gauge_CastingBar", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Gauge_CastingBar", Build, Sample) with { OverWorld = true };
 
     private const float Width = 420;
 

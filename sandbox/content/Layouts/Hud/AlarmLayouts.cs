@@ -19,9 +19,9 @@ public static class AlarmLayouts
 {
     public static LayoutRecipe Manager { get; } = LayoutRecipe.Of("UI_AlarmManager", BuildManager, _ => { });
 
-    public static LayoutRecipe Single { get; } = LayoutRecipe.Of("UI_Alarm_GetItem", BuildSingle, SampleSingle);
+    public static LayoutRecipe Single { get; } = LayoutRecipe.Of("UI_Alarm_GetItem", BuildSingle, SampleSingle) with { OverWorld = true };
 
-    public static LayoutRecipe Multi { get; } = LayoutRecipe.Of("UI_Alarm_GetItem_TitleType", BuildMulti, SampleMulti);
+    public static LayoutRecipe Multi { get; } = LayoutRecipe.Of("UI_Alarm_GetItem_TitleType", BuildMulti, SampleMulti) with { OverWorld = true };
 
     private const float SlotSize = 64;
 

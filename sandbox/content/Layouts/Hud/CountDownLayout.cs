@@ -9,7 +9,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// <summary>The countdown's big numbers in the middle of the screen, and the word that stands for zero.</summary>
 public static class CountDownLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_CountDown", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_CountDown", Build, Sample) with { OverWorld = true };
 
     /// <summary>Index = number; zero shows the start word.</summary>
     private static readonly string[] Numbers = ["시작!", "1", "2", "3"];

@@ -14,7 +14,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// </summary>
 public static class MapChaseIndicatorLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_MapChaseIndicator", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_MapChaseIndicator", Build, Sample) with { OverWorld = true };
 
     private const float Width = 350;
     public const float Height = 50;

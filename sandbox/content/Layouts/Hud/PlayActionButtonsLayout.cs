@@ -13,7 +13,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// </summary>
 public static class PlayActionButtonsLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PlayActionButtons", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PlayActionButtons", Build, Sample) with { OverWorld = true };
 
     private const float ContextSize = 96;
     private const float TooltipWidth = 320;

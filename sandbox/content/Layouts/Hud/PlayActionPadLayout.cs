@@ -12,7 +12,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// </summary>
 public static class PlayActionPadLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PlayActionPad", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PlayActionPad", Build, Sample) with { OverWorld = true };
 
     private const float DiscSize = 200;
     private const float KnobSize = 88;

@@ -14,7 +14,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// </summary>
 public static class PlayButtonSystemLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PlayButtonSystem", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PlayButtonSystem", Build, Sample) with { OverWorld = true };
 
     private const float PlayTypeSize = 64;
 

@@ -13,7 +13,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// </summary>
 public static class SystemCCIndicatorLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_SystemCC_Indicator", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_SystemCC_Indicator", Build, Sample) with { OverWorld = true };
 
     private static readonly Vector2 Size = new(240, 92);
 

@@ -16,7 +16,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// </summary>
 public static class TargetingGuideLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_TargetingGuide", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_TargetingGuide", Build, Sample) with { OverWorld = true };
 
     private const int EntryCount = 2;
     private const int StateIcons = 2;

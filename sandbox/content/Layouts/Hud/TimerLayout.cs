@@ -8,7 +8,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// <summary>The titled timer: a strip at the top of the screen with the title over the seconds left.</summary>
 public static class TimerLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Timer", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Timer", Build, Sample) with { OverWorld = true };
 
     private static SceneObject Build()
     {

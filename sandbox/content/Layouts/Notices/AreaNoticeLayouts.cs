@@ -17,9 +17,10 @@ namespace Ostrel.Content.Layouts.Notices;
 /// </summary>
 public static class AreaNoticeLayouts
 {
-    public static LayoutRecipe GameStart { get; } = LayoutRecipe.Of("UI_GameStart", BuildGameStart, SampleGameStart);
+    public static LayoutRecipe GameStart { get; } = LayoutRecipe.Of("UI_GameStart", BuildGameStart, SampleGameStart) with { OverWorld = true };
 
-    public static LayoutRecipe GameAreaOpen { get; } = LayoutRecipe.Of("UI_GameAreaOpen", BuildGameAreaOpen, SampleGameAreaOpen);
+    public static LayoutRecipe GameAreaOpen { get; } = LayoutRecipe.Of("UI_GameAreaOpen", BuildGameAreaOpen, SampleGameAreaOpen) with
+        { OverWorld = true };
 
     private const float Width = Hud.PlayButtonSystemLayout.TopRightLeft - Combat.BattleStatusLayout.PlayerFrameRight - 2 * Theme.Space.S;
 

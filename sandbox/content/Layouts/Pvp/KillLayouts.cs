@@ -12,12 +12,13 @@ namespace Ostrel.Content.Layouts.Pvp;
 /// </summary>
 public static class KillLayouts
 {
-    public static LayoutRecipe Feed { get; } = LayoutRecipe.Of("UI_KillIndicator", BuildFeed, SampleFeed);
+    public static LayoutRecipe Feed { get; } = LayoutRecipe.Of("UI_KillIndicator", BuildFeed, SampleFeed) with { OverWorld = true };
 
-    public static LayoutRecipe PlayerKill { get; } = LayoutRecipe.Of("UI_PlayerKill", BuildHonor<UI_PlayerKill>, SampleHonor);
+    public static LayoutRecipe PlayerKill { get; } = LayoutRecipe.Of("UI_PlayerKill", BuildHonor<UI_PlayerKill>, SampleHonor) with
+        { OverWorld = true };
 
     public static LayoutRecipe PlayerKillInfiltration { get; } =
-        LayoutRecipe.Of("UI_PlayerKill_Infiltration", BuildHonor<UI_PlayerKill_Infiltration>, SampleHonor);
+        LayoutRecipe.Of("UI_PlayerKill_Infiltration", BuildHonor<UI_PlayerKill_Infiltration>, SampleHonor) with { OverWorld = true };
 
     private const float CREST = 40;
     private const float NAME_WIDTH = 200;
