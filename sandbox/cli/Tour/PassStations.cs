@@ -74,7 +74,7 @@ public static class PassStations
     /// How far left of the boss the camera is turned for its picture, and how near that the turn must come: the boss
     /// then stands just right of the guardian's head, clear of the buttons at the window's top right.
     /// </summary>
-    private const float BESIDE_THE_BOSS = 11f, BOSS_TURN_WITHIN = 2.5f;
+    private const float BESIDE_THE_BOSS = 8f, BOSS_TURN_WITHIN = 2.5f;
 
     /// <summary>
     /// The account also holds a guardian of the empire, last played in the plain: the game started again opens the
