@@ -94,7 +94,6 @@ public static class ChatLayout
         var mark = Node("Watermark");
         var picture = Picture(mark, ChatPainter.ChatIcon, Theme.Hex(0xffffff, 0.06f));
         picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
         mark.Transform.SetParent(node.Transform, worldPositionStays: false);
         Element(mark).IgnoreLayout = true;
         mark.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(160, 160));

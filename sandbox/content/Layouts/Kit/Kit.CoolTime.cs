@@ -46,7 +46,6 @@ public static partial class Kit
         image.FillOrigin = (int)FillOrigin.Radial360Top;
         image.FillClockwise = true;
         image.FillAmount = 1;
-        image.RaycastTarget = false;
         mask.Transform.SetParent(parent.Transform, worldPositionStays: false);
         mask.Rect().Stretch(4);
         return image;

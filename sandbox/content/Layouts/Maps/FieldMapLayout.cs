@@ -112,7 +112,6 @@ public static class FieldMapLayout
         var mark = Node("Watermark");
         var picture = Kit.Picture(mark, "map", Theme.Hex(0xffffff, 0.07f));
         picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
         mark.Transform.SetParent(list.Transform, worldPositionStays: false);
         mark.Transform.SetAsFirstSibling();
         Element(mark).IgnoreLayout = true;

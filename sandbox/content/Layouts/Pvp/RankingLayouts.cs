@@ -167,7 +167,7 @@ public static class RankingLayouts
     {
         var ring = Picture(Node("GradeMark"), UiSpriteCatalog.Dot, Theme.Gold).Sized(GRADE_MARK_SIZE, GRADE_MARK_SIZE);
         var disc = Node("Disc");
-        Picture(disc, UiSpriteCatalog.Dot, Theme.PanelDeep).RaycastTarget = false;
+        Picture(disc, UiSpriteCatalog.Dot, Theme.PanelDeep);
         disc.Transform.SetParent(ring.Transform, worldPositionStays: false);
         disc.Rect().Stretch(2);
         grade.Transform.SetParent(ring.Transform, worldPositionStays: false);

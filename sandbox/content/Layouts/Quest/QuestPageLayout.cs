@@ -216,7 +216,6 @@ public static class QuestPageLayout
         var crest = Node("Crest");
         var crestPicture = Picture(crest, LogoPainter.Crest, Theme.Hex(0xffffff, 0.08f));
         crestPicture.PreserveAspect = true;
-        crestPicture.RaycastTarget = false;
         crest.Transform.SetParent(rows.Transform, worldPositionStays: false);
         crest.Rect().Pin(new Vector2(0.5f, 0), new Vector2(340, 340), new Vector2(0, Theme.Space.XL));
         ((RectTransform)Scroll(rows, "List", out var content).Transform).Stretch(Theme.Space.S);

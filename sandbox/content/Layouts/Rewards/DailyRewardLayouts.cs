@@ -307,7 +307,7 @@ public static class DailyRewardLayouts
         var button = IconButton("hottime", menu.OnClickHotTimeButton, EventButtonSize).Named("HotTime");
         // A warm glow round the entry while a hot time runs, the one time the menu shows.
         var glow = Node("Glow");
-        Picture(glow, UiSpriteCatalog.IconButtonGlow, HotGlow).RaycastTarget = false;
+        Picture(glow, UiSpriteCatalog.IconButtonGlow, HotGlow);
         glow.Transform.SetParent(button.Transform, worldPositionStays: false);
         glow.Transform.SetSiblingIndex(0);
         Element(glow).IgnoreLayout = true;

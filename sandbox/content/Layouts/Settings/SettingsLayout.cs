@@ -44,7 +44,6 @@ public static class SettingsLayout
         var mark = Node("Watermark");
         var gear = Picture(mark, "settings", Theme.Hex(0xffffff, 0.05f));
         gear.PreserveAspect = true;
-        gear.RaycastTarget = false;
         mark.Transform.SetParent(area.Transform, worldPositionStays: false);
         mark.Rect().Pin(new Vector2(1, 0), new Vector2(110, 110), new Vector2(-Theme.Space.XL, Theme.Space.S));
         var hint = area.GetComponent<LayoutHint>()!;

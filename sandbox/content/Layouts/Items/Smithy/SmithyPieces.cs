@@ -186,7 +186,6 @@ public static class SmithyPieces
         var mark = Node("Watermark");
         var anvil = Picture(mark, "anvil", Theme.Hex(0xffffff, 0.04f));
         anvil.PreserveAspect = true;
-        anvil.RaycastTarget = false;
         mark.Transform.SetParent(node.Transform, worldPositionStays: false);
         Element(mark).IgnoreLayout = true;
         mark.Rect().Pin(new Vector2(1, 0), new Vector2(110, 110), new Vector2(-Theme.Space.L, 0));
