@@ -269,4 +269,3 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         Assert.Equal(MonsterController.FieldBossState.Active, ((MonsterController)boss.Controllers!.NController!).m_fieldBossState);
     }
 }
-
