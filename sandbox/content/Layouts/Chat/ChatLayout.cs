@@ -91,12 +91,7 @@ public static class ChatLayout
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
         // A faint speech mark in the middle, under the lines, so that the pane of a quiet channel is not bare.
-        var mark = Node("Watermark");
-        var picture = Picture(mark, ChatPainter.ChatIcon, Theme.Hex(0xffffff, 0.06f));
-        picture.PreserveAspect = true;
-        mark.Transform.SetParent(node.Transform, worldPositionStays: false);
-        Element(mark).IgnoreLayout = true;
-        mark.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(160, 160));
+        Watermark(node, ChatPainter.ChatIcon, 0.06f, new Vector2(0.5f, 0.5f), 160, outOfLayout: true);
         Adopt(node, [list]);
         return pane;
     }

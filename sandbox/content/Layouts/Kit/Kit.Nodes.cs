@@ -87,6 +87,23 @@ public static partial class Kit
         return image;
     }
 
+    /// <summary>
+    /// A faint mark of <paramref name="icon"/>, white at <paramref name="alpha"/> and kept to its shape, pinned in
+    /// <paramref name="parent"/>: it fills the room a short list leaves in its pane, so that the pane is not bare. Out of
+    /// layout, the parent's layout leaves it where it is pinned.
+    /// </summary>
+    public static SceneObject Watermark(SceneObject parent, string icon, float alpha, Vector2 anchor, float size, Vector2 offset = default,
+        bool outOfLayout = false, string name = "Watermark")
+    {
+        var mark = Node(name);
+        Picture(mark, icon, Theme.Hex(0xffffff, alpha)).PreserveAspect = true;
+        mark.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        if (outOfLayout)
+            Element(mark).IgnoreLayout = true;
+        mark.Rect().Pin(anchor, new Vector2(size, size), offset);
+        return mark;
+    }
+
     /// <summary>The layout hint of a node, added on first use.</summary>
     public static LayoutHint Element(SceneObject node)
     {

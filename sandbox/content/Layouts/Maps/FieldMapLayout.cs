@@ -109,13 +109,8 @@ public static class FieldMapLayout
     /// <summary>A faint folded map in the middle of the list, under its rows, so that a tab with nothing to list is not bare.</summary>
     private static void ListMark(UI_ScrollViewTemplate list)
     {
-        var mark = Node("Watermark");
-        var picture = Kit.Picture(mark, "map", Theme.Hex(0xffffff, 0.07f));
-        picture.PreserveAspect = true;
-        mark.Transform.SetParent(list.Transform, worldPositionStays: false);
+        var mark = Kit.Watermark(list.SceneObject, "map", 0.07f, new Vector2(0.5f, 0.5f), 150, outOfLayout: true);
         mark.Transform.SetAsFirstSibling();
-        Element(mark).IgnoreLayout = true;
-        mark.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(150, 150));
     }
 
     private static void PrebuildRows(UI_ScrollViewTemplate list)

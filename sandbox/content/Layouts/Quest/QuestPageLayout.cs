@@ -213,11 +213,7 @@ public static class QuestPageLayout
         // The chosen area's quests lie in a recessed pane beside the areas, so a short list still reads as a list.
         Picture(rows, UiSpriteCatalog.SlotEmpty);
         // The game's crest, faint in the middle of the pane's lower part, so the room under a short story list is not bare.
-        var crest = Node("Crest");
-        var crestPicture = Picture(crest, LogoPainter.Crest, Theme.Hex(0xffffff, 0.08f));
-        crestPicture.PreserveAspect = true;
-        crest.Transform.SetParent(rows.Transform, worldPositionStays: false);
-        crest.Rect().Pin(new Vector2(0.5f, 0), new Vector2(340, 340), new Vector2(0, Theme.Space.XL));
+        Watermark(rows, LogoPainter.Crest, 0.08f, new Vector2(0.5f, 0), 340, new Vector2(0, Theme.Space.XL), name: "Crest");
         ((RectTransform)Scroll(rows, "List", out var content).Transform).Stretch(Theme.Space.S);
         board.m_mainQuestList = content;
         board.m_mainQuestItemPrefab = MainRow(board);

@@ -41,11 +41,7 @@ public static class SettingsLayout
         // The pages lie in a recessed pane, so a short page's rows read as one list over it and not as a box left half empty.
         Picture(area, UiSpriteCatalog.SlotEmpty);
         // A faint gear in the pane's lower corner, under the rows, so the room under a short page is not bare.
-        var mark = Node("Watermark");
-        var gear = Picture(mark, "settings", Theme.Hex(0xffffff, 0.05f));
-        gear.PreserveAspect = true;
-        mark.Transform.SetParent(area.Transform, worldPositionStays: false);
-        mark.Rect().Pin(new Vector2(1, 0), new Vector2(110, 110), new Vector2(-Theme.Space.XL, Theme.Space.S));
+        Watermark(area, "settings", 0.05f, new Vector2(1, 0), 110, new Vector2(-Theme.Space.XL, Theme.Space.S));
         var hint = area.GetComponent<LayoutHint>()!;
         hint.MinHeight = hint.PreferredHeight = PagesHeight;
         SceneObject[] pages =

@@ -183,12 +183,7 @@ public static class SmithyPieces
         Element(node).FlexibleHeight = 1;
         Adopt(node, children);
         // A faint anvil in the pane's lower corner, under the figures, so that the room under a short list is the smithy's.
-        var mark = Node("Watermark");
-        var anvil = Picture(mark, "anvil", Theme.Hex(0xffffff, 0.04f));
-        anvil.PreserveAspect = true;
-        mark.Transform.SetParent(node.Transform, worldPositionStays: false);
-        Element(mark).IgnoreLayout = true;
-        mark.Rect().Pin(new Vector2(1, 0), new Vector2(110, 110), new Vector2(-Theme.Space.L, 0));
+        Watermark(node, "anvil", 0.04f, new Vector2(1, 0), 110, new Vector2(-Theme.Space.L, 0), outOfLayout: true);
         return pane;
     }
 
