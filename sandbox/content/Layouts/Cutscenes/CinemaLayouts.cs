@@ -24,7 +24,7 @@ public static class CinemaLayouts
 
     public static LayoutRecipe Mask { get; } = LayoutRecipe.Of(nameof(UI_CinemaMask), BuildMask, _ => { }) with { OverWorld = true };
 
-    public static LayoutRecipe Subtitle { get; } = LayoutRecipe.Of(nameof(UI_CinemaSubtitle), BuildSubtitle, SampleSubtitle);
+    public static LayoutRecipe Subtitle { get; } = LayoutRecipe.Of(nameof(UI_CinemaSubtitle), BuildSubtitle, SampleSubtitle) with { OverWorld = true };
 
     public static LayoutRecipe ScreenLock { get; } = LayoutRecipe.Of(nameof(UI_ScreenLock_MovieScene), BuildScreenLock, _ => { });
 

@@ -13,7 +13,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// </summary>
 public static class AlarmMessageLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Alarm_Message", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Alarm_Message", Build, Sample) with { OverWorld = true };
 
     private const int Lines = 4;
     private const float LineHeight = 26;

@@ -11,7 +11,7 @@ namespace Ostrel.Content.Layouts.ItemScreens;
 /// <summary>The stat list panel of a character, and the notice that tells a rise of its totals.</summary>
 public static class StatLayouts
 {
-    public static LayoutRecipe Growth { get; } = LayoutRecipe.Of("UI_StatusGrowth", BuildGrowth, SampleGrowth);
+    public static LayoutRecipe Growth { get; } = LayoutRecipe.Of("UI_StatusGrowth", BuildGrowth, SampleGrowth) with { OverWorld = true };
 
     /// <summary>The stat list: 36 rows in two columns under the reputation level, with a close button.</summary>
     public static UI_CharacterDetailInfo DetailPanel()

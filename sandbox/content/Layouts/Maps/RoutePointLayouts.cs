@@ -124,8 +124,8 @@ public static class RoutePointLayouts
     }
 
     /// <summary>
-    /// The gallery's route point: in the middle of the screen on a plate of the map's parchment colour, as the field
-    /// map shows it, its name over the dot, its route number, and the line running on towards the next area.
+    /// The gallery's route point: in the middle of the screen on a piece of the field map, as the field map shows it,
+    /// its name over the dot, its route number, and the line running on towards the next area.
     /// </summary>
     private static void SampleRoutePoint(SceneObject root)
     {
@@ -159,7 +159,10 @@ public static class RoutePointLayouts
         }
     }
 
-    /// <summary>A plate of the map's colour behind a gallery sample, drawn first so that the piece stands on it.</summary>
+    /// <summary>
+    /// A piece of the field map behind a gallery sample, in the map's gold-trimmed frame and drawn first so that the
+    /// piece stands on the grass and roads it marks in play.
+    /// </summary>
     private static void Plate(SceneObject root, Vector2 size, Vector2 offset)
     {
         var plate = Node("Plate");
@@ -167,6 +170,10 @@ public static class RoutePointLayouts
         plate.Transform.SetParent(root.Transform, worldPositionStays: false);
         plate.Transform.SetAsFirstSibling();
         plate.Rect().Pin(new Vector2(0.5f, 0.5f), size, offset);
+        var map = Node("Map");
+        Kit.Picture(map, RadarPainter.FieldSampleMap);
+        map.Transform.SetParent(plate.Transform, worldPositionStays: false);
+        map.Rect().Stretch(Theme.Space.XS);
     }
 
     private static SceneObject BuildMovedPosition()

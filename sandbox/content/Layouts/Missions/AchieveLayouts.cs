@@ -24,7 +24,7 @@ public static class AchieveLayouts
 
     public static LayoutRecipe Page { get; } = LayoutRecipe.Of("UI_Achieve", BuildPage, AchieveSamples.FillPage);
 
-    public static LayoutRecipe Alarm { get; } = LayoutRecipe.Of("UI_AchieveAlarm", BuildAlarm, AchieveSamples.FillAlarm);
+    public static LayoutRecipe Alarm { get; } = LayoutRecipe.Of("UI_AchieveAlarm", BuildAlarm, AchieveSamples.FillAlarm) with { OverWorld = true };
 
     public static LayoutRecipe Reward { get; } = LayoutRecipe.Of("UI_AchieveReward", BuildReward, AchieveSamples.FillReward);
 

@@ -8,7 +8,7 @@ namespace Ostrel.Content.Layouts.Notices;
 /// <summary>The notice line that fades on its own, on a plate above the middle of the screen.</summary>
 public static class NoticeLineLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(UI_NMessageLine.LAYOUT_NAME, Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(UI_NMessageLine.LAYOUT_NAME, Build, Sample) with { OverWorld = true };
 
     private static SceneObject Build() =>
         Overlay<UI_NMessageLine>(UIFrame.Layer.SYSTEM, line =>

@@ -12,7 +12,7 @@ namespace Ostrel.Content.Layouts.Notices;
 /// </summary>
 public static class SystemMessageLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_SystemMessage), Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_SystemMessage), Build, Sample) with { OverWorld = true };
 
     // Wide enough for the longest notice on one line in the body size, narrow enough to pass between the skill buttons.
     private const float Width = 680;

@@ -17,7 +17,7 @@ public static class ReputationLayouts
 
     private const float GAUGE_WIDTH = 300;
 
-    public static LayoutRecipe Increase { get; } = LayoutRecipe.Of("UI_Reputation_Increase", BuildIncrease, SampleIncrease);
+    public static LayoutRecipe Increase { get; } = LayoutRecipe.Of("UI_Reputation_Increase", BuildIncrease, SampleIncrease) with { OverWorld = true };
 
     public static LayoutRecipe InfoPopup { get; } = LayoutRecipe.Of("UI_ReputationInfoPopup", BuildInfoPopup, SampleInfoPopup);
 

@@ -20,7 +20,8 @@ public static class TutorialLayouts
 
     public static LayoutRecipe Reward { get; } = LayoutRecipe.Of("UI_Tutorial_Reward", BuildReward, SampleReward);
 
-    public static LayoutRecipe ContentsOpen { get; } = LayoutRecipe.Of("UI_ContentsOpen_Message", BuildContentsOpen, SampleContentsOpen);
+    public static LayoutRecipe ContentsOpen { get; } = LayoutRecipe.Of("UI_ContentsOpen_Message", BuildContentsOpen, SampleContentsOpen) with
+        { OverWorld = true };
 
     public const float DescriptionWidth = 500;
     public const float DescriptionHeight = 96;
