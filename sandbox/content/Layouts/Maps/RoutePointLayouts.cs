@@ -45,7 +45,7 @@ public static class RoutePointLayouts
     private static void SampleRoutePortal(SceneObject root)
     {
         root.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(28, 28));
-        Plate(root, new Vector2(200, 120), Vector2.Zero);
+        Plate(root, new Vector2(200, 180), Vector2.Zero);
         root.GetComponent<UI_RoutePortal>()!.SetPortalInfo(null);
     }
 
@@ -130,7 +130,7 @@ public static class RoutePointLayouts
     private static void SampleRoutePoint(SceneObject root)
     {
         root.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(160, 44));
-        Plate(root, new Vector2(420, 160), new Vector2(60, -4));
+        Plate(root, new Vector2(420, 320), new Vector2(60, -4));
         var point = root.GetComponent<UI_AreaRoutePoint>()!;
         point.m_areaName!.Text = "늑대 언덕";
         point.m_areaName.Color = Theme.Area.Caution;
@@ -148,7 +148,7 @@ public static class RoutePointLayouts
     private static void SampleMovedPosition(SceneObject root)
     {
         root.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(8, 8));
-        Plate(root, new Vector2(320, 120), Vector2.Zero);
+        Plate(root, new Vector2(320, 240), Vector2.Zero);
         var look = root.GetComponent<Image>()!;
         for (var i = 0; i <= 8; i++)
         {
