@@ -28,10 +28,11 @@ public static class CinemaLayouts
 
     public static LayoutRecipe ScreenLock { get; } = LayoutRecipe.Of(nameof(UI_ScreenLock_MovieScene), BuildScreenLock, _ => { });
 
-    public static LayoutRecipe QuestStart { get; } = LayoutRecipe.Of(MovieSceneManager.QUEST_START_LAYOUT, BuildQuestStart, SampleQuestStart);
+    public static LayoutRecipe QuestStart { get; } = LayoutRecipe.Of(MovieSceneManager.QUEST_START_LAYOUT, BuildQuestStart, SampleQuestStart) with
+        { OverWorld = true };
 
     /// <summary>The warning the watchman's story fades in over the ridge, played by its cutscene as a UI group.</summary>
-    public static LayoutRecipe PassWarning { get; } = LayoutRecipe.Of(PASS_WARNING, BuildPassWarning, SamplePassWarning);
+    public static LayoutRecipe PassWarning { get; } = LayoutRecipe.Of(PASS_WARNING, BuildPassWarning, SamplePassWarning) with { OverWorld = true };
 
     public const string PASS_WARNING = "MovieScene/TweenUI_PassWarning";
     public const string PASS_WARNING_TEXT = "서리늑대 무리가 고갯길을 막아섰다";
