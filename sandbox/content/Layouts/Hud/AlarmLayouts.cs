@@ -17,7 +17,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// </summary>
 public static class AlarmLayouts
 {
-    public static LayoutRecipe Manager { get; } = LayoutRecipe.Of("UI_AlarmManager", BuildManager, _ => { });
+    public static LayoutRecipe Manager { get; } = LayoutRecipe.Of("UI_AlarmManager", BuildManager, SampleManager) with { OverWorld = true };
 
     public static LayoutRecipe Single { get; } = LayoutRecipe.Of("UI_Alarm_GetItem", BuildSingle, SampleSingle) with { OverWorld = true };
 
@@ -217,6 +217,17 @@ public static class AlarmLayouts
         machine.Find("Hide")!.AddTransition("Show").AddCondition(AnimatorConditionMode.If, 0, UI_AlarmGetItem_TitleType.SHOW_PARAMETER).Duration = 0;
         machine.Find("Show")!.AddTransition("Hide").AddCondition(AnimatorConditionMode.IfNot, 0, UI_AlarmGetItem_TitleType.SHOW_PARAMETER).Duration = 0;
         return controller;
+    }
+
+    /// <summary>
+    /// The gallery's manager as play shows it: it draws nothing itself, so it holds the single-item notice it opens
+    /// as its child, at the notice's place from the manager's corner.
+    /// </summary>
+    private static void SampleManager(SceneObject copy)
+    {
+        var notice = BuildSingle();
+        notice.Transform.SetParent(copy.Transform, worldPositionStays: false);
+        SampleSingle(notice);
     }
 
     private static void SampleSingle(SceneObject copy)
