@@ -14,9 +14,9 @@ namespace Ostrel.Content.Layouts.Conflict;
 /// </summary>
 public static class ConflictBannerLayouts
 {
-    public static LayoutRecipe Start { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Start), BuildStart, SampleStart);
+    public static LayoutRecipe Start { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Start), BuildStart, SampleStart) with { OverWorld = true };
 
-    public static LayoutRecipe Result { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Result), BuildResult, SampleResult);
+    public static LayoutRecipe Result { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Result), BuildResult, SampleResult) with { OverWorld = true };
 
     private static readonly (ConflictIconType Icon, string Caption, Color Ink)[] Outcomes =
     [

@@ -15,7 +15,7 @@ namespace Ostrel.Content.Layouts.Dungeons;
 /// </summary>
 public static class BossNoticeLayouts
 {
-    public static LayoutRecipe Intro { get; } = LayoutRecipe.Of(nameof(UI_BossIntro), BuildIntro, SampleIntro);
+    public static LayoutRecipe Intro { get; } = LayoutRecipe.Of(nameof(UI_BossIntro), BuildIntro, SampleIntro) with { OverWorld = true };
 
     public static LayoutRecipe Reward { get; } = LayoutRecipe.Of(nameof(UI_BossReward), BuildReward, SampleReward);
 
