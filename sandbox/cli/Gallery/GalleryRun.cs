@@ -65,6 +65,9 @@ public sealed class GalleryRun
         if (checks.Errors.Count > 0)
             Refused++;
         ShowField(recipe.OverWorld);
+        var staged = recipe.OverWorld && recipe.Stage.Count > 0 && m_fieldCamera.IsAlive()
+            ? WorldStage.Stand(recipe.Stage, m_fieldCamera!)
+            : [];
         var copy = EngineObject.Instantiate(template, canvas.Transform, worldPositionStays: false);
         recipe.Sample(copy);
         for (var i = 0; i < SettleFrames; i++)
@@ -90,6 +93,8 @@ public sealed class GalleryRun
         }
         EngineObject.DestroyImmediate(copy);
         EngineObject.DestroyImmediate(template);
+        foreach (var figure in staged)
+            EngineObject.DestroyImmediate(figure);
     }
 
     /// <summary>

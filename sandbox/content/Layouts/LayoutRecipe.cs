@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Hearth;
 
@@ -20,9 +21,26 @@ public sealed record LayoutRecipe(string Name, string File, Func<SceneObject> Bu
     /// </summary>
     public bool OverWorld { get; init; }
 
+    /// <summary>
+    /// Who stands in the world under a layout that lies over it, as in play the gauges and names stand over monsters
+    /// and players; the gallery stands each on the field below its point of the layout.
+    /// </summary>
+    public IReadOnlyList<StagedActor> Stage { get; init; } = [];
+
     public string AssetName => (Folder + Name).ToLowerInvariant();
 
     public static LayoutRecipe Of(string name, Func<SceneObject> build, Action<SceneObject> sample,
         [CallerFilePath] string file = "") =>
         new(name, Path.GetFileName(file), build, sample);
+}
+
+/// <summary>
+/// One figure standing under a layout over the world: a monster template (by its prefab name) or a class's model (by
+/// its class name), its scale, and the point of the window (0 to 1 across and up) just above its head.
+/// </summary>
+public sealed record StagedActor(string? Monster, string? ClassName, Vector2 Over, float Scale = 1f)
+{
+    public static StagedActor Beast(string prefab, Vector2 over, float scale = 1f) => new(prefab, null, over, scale);
+
+    public static StagedActor Player(string className, Vector2 over) => new(null, className, over);
 }

@@ -13,7 +13,14 @@ namespace Ostrel.Content.Layouts.Gauges;
 /// </summary>
 public static class OverheadGaugesLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Gauge_PlayMonster", Build, Sample);
+    /// <summary>Where the sample's gauges stand in the window, over open ground before the field's wall.</summary>
+    private static readonly Vector2 FoeAt = new(0.34f, 0.4f), CalmAt = new(0.55f, 0.33f), FriendAt = new(0.72f, 0.42f);
+
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Gauge_PlayMonster", Build, Sample) with
+    {
+        OverWorld = true,
+        Stage = [StagedActor.Beast("Wolf_Grey", FoeAt, 1.3f), StagedActor.Beast("Wolf_Grey", CalmAt), StagedActor.Player("Warrior", FriendAt)],
+    };
 
     private const float BarWidth = 132;
     private const float BarHeight = 12;
@@ -151,11 +158,11 @@ public static class OverheadGaugesLayout
         var proto = copy.GetComponent<UI_Gauge_PlayMonster>()!.m_uiGaugeProto!;
         // The layer hides its prototype when it starts, so the pictured gauges are copies as the pool makes them.
         var foe = EngineObject.Instantiate(proto.SceneObject, copy.Transform, false).GetComponent<UI_Gauge>()!;
-        Show(foe, new Vector2(0.3f, 0.55f), "들개 우두머리", 0.42f, g => g.SettingForMonster(CommonConfigData.ReviseTypes.Hard, true));
+        Show(foe, FoeAt, "들개 우두머리", 0.42f, g => g.SettingForMonster(CommonConfigData.ReviseTypes.Hard, true));
         var calm = EngineObject.Instantiate(proto.SceneObject, copy.Transform, false).GetComponent<UI_Gauge>()!;
-        Show(calm, new Vector2(0.5f, 0.62f), "숲늑대", 1f, g => g.SettingForMonster(CommonConfigData.ReviseTypes.Easy, false));
+        Show(calm, CalmAt, "숲늑대", 1f, g => g.SettingForMonster(CommonConfigData.ReviseTypes.Easy, false));
         var friend = EngineObject.Instantiate(proto.SceneObject, copy.Transform, false).GetComponent<UI_Gauge>()!;
-        Show(friend, new Vector2(0.7f, 0.5f), "은빛바람", 0.8f, g =>
+        Show(friend, FriendAt, "은빛바람", 0.8f, g =>
         {
             g.SettingForFriendRealmPlayer(null, true);
             g.SetTitleText(true, "용맹한 수호자", Theme.GoldBright);
