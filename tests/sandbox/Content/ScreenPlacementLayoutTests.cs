@@ -36,8 +36,8 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         Engine.Start(m_host);
         Ostrel.DataTypes.TableHelper.WriteBinary(new List<Ostrel.DataTypes.UIPrefabData>());
         new SceneObject("Resources").AddComponent<GameResourceManager>();
-        LayoutRecipe[] recipes = [OverheadGaugesLayout.Recipe, SpeechBalloonLayout.Recipe, PlayButtonSystemLayout.Recipe, MailSystemLayout.Recipe,
-            QuestListLayout.Recipe, CharacterBattleInfoLayout.Recipe, DamageLayouts.Number, DamageLayouts.PlayerNumber, .. Notices];
+        LayoutRecipe[] recipes = [OverheadGaugesLayout.Recipe, SpeechBalloonLayout.Recipe, PlayButtonSystemLayout.Recipe, QuestPartyListLayout.Recipe,
+            MailSystemLayout.Recipe, QuestListLayout.Recipe, CharacterBattleInfoLayout.Recipe, DamageLayouts.Number, DamageLayouts.PlayerNumber, .. Notices];
         foreach (var recipe in recipes)
             BuiltInResources.Register(LayoutRecipe.PrefabFolder + recipe.Name, recipe.Build());
         m_ui = EngineObject.Instantiate(UIRootLayout.Recipe.Build()).GetComponent<UIManager>()!;
@@ -60,6 +60,8 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
     public void TheGaugesBalloonsAndDamageNumbersOverTheWorldDrawBeforeTheHudAndEveryDialog()
     {
         var hud = m_ui.GetOrNew<UI_PlayButtonSystem>("UI_PlayButtonSystem")!;
+        // The quest tracker's panel is see-through: a plate behind it shows dimmed under its text, never over it.
+        var tracker = m_ui.GetOrNew<UI_QuestPartyList>(QuestPartyListLayout.Recipe.Name)!;
         var numbers = new[] { DamageLayouts.Number, DamageLayouts.PlayerNumber }.Select(recipe => m_ui.GetOrNew<UI_Damage>(recipe.Name)!).ToList();
         var gauges = m_ui.GetOrNew<UI_Gauge_PlayMonster>("UI_Gauge_PlayMonster")!;
         var balloon = m_ui.GetOrNew<UI_SpeechBalloon>("UI_SpeechBalloon")!;
@@ -67,6 +69,7 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         foreach (UIBase label in (UIBase[])[gauges, balloon, .. numbers])
         {
             Assert.True(DrawOrder(label.Transform) < DrawOrder(hud.Transform), $"{label.SceneObject.Name} draws over the HUD");
+            Assert.True(DrawOrder(label.Transform) < DrawOrder(tracker.Transform), $"{label.SceneObject.Name} draws over the quest tracker");
             Assert.True(DrawOrder(label.Transform) < DrawOrder(dialogs), $"{label.SceneObject.Name} draws over the dialogs");
         }
         foreach (var number in numbers)
