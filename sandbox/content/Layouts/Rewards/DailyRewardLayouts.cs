@@ -275,7 +275,7 @@ public static class DailyRewardLayouts
     /// The event menu's buttons: they fit the strip under the joystick, the one place on the left edge that the
     /// player's frame, the radar, the targeting guide and the joystick leave free.
     /// </summary>
-    private const float EventButtonSize = 44;
+    private const float EventButtonSize = 48;
 
     private static readonly Color HotGlow = Theme.Hex(0xff8a3a, 0.9f);
 
@@ -304,7 +304,7 @@ public static class DailyRewardLayouts
 
     private static Component Hot(UI_EventMenu menu)
     {
-        var button = IconButton("hottime", menu.OnClickHotTimeButton, EventButtonSize).Named("HotTime");
+        var button = EventButton("hottime", menu.OnClickHotTimeButton).Named("HotTime");
         // A warm glow round the entry while a hot time runs, the one time the menu shows.
         var glow = Node("Glow");
         Picture(glow, UiSpriteCatalog.IconButtonGlow, HotGlow);
@@ -318,8 +318,8 @@ public static class DailyRewardLayouts
 
     private static Component Toggle(UI_EventMenu menu, bool open)
     {
-        var button = open ? IconButton("menu", menu.OnClickOpenButton, EventButtonSize).Named("Open")
-            : IconButton("back", menu.OnClickCloseButton, EventButtonSize).Named("Close");
+        var button = open ? EventButton("menu", menu.OnClickOpenButton).Named("Open")
+            : EventButton("back", menu.OnClickCloseButton).Named("Close");
         if (open)
             menu.m_openButton = button.SceneObject;
         else
@@ -327,6 +327,18 @@ public static class DailyRewardLayouts
             menu.m_closeButton = button.SceneObject;
             button.SceneObject.SetActive(false);
         }
+        return button;
+    }
+
+    /// <summary>
+    /// A round button of the strip, its mark filling more of the plate than the kit's icon buttons do: the strip keeps
+    /// the plates small, and the marks are read at a glance beside the joystick.
+    /// </summary>
+    private static Button EventButton(string icon, Action onClick)
+    {
+        var button = IconButton(icon, onClick, EventButtonSize);
+        if (button.Transform.Find("Icon") is RectTransform glyph)
+            glyph.Stretch(EventButtonSize * 0.12f);
         return button;
     }
 
