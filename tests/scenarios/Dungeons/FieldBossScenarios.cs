@@ -32,6 +32,9 @@ public sealed class FieldBossScenarios : RealmScenario
     private static readonly (float X, float Z)[] s_downTheRoad = [(2f, -16f)];
     private static readonly (float X, float Z)[] s_backToTheFoot = [(0f, -8f)];
 
+    // From the ridge down the road past the foot of the pass, until the ridge lies beyond the client's view.
+    private static readonly (float X, float Z)[] s_fromTheRidgeDownTheRoad = [(0f, 26f), (0f, 10f), (0f, -8f), (2f, -16f)];
+
     /// <summary>A character in the pass; both scenarios hold the window, so every player plays in its frames of a tenth of a second.</summary>
     private Player Enter(string nick, uint charIndex, bool window, IReadOnlyCollection<long>? except = null, Action<CharacterRow>? seeded = null,
         Type? setup = null) =>
@@ -310,5 +313,44 @@ public sealed class FieldBossScenarios : RealmScenario
 
         FieldWalk.Walk(Realm, guardian, s_pathToTheRidge, () => BossBar(guardian.Screen) is not null, timeout: 90, position: () => Read(m => m.Position));
         Expect(() => BossBar(guardian.Screen) is not null, 30, "the field boss's bar on the ridge");
+    }
+
+    [Fact]
+    public void ABossFelledOnTheRidgeStaysDownWhenTheGuardianWalksOutOfViewAndComesBack()
+    {
+        using var guardian = Enter(CallerNick, 1000004, window: false, setup: typeof(PassBossProbe),
+            seeded: row => row.JoinSpot = FieldEntrance.JoinSpot(SandboxRules.SECOND_MAP_EMPIRE, s_pathToTheRidge[^2]));
+        string Seen() => "\nthe client's lines on the boss:\n" + PassBossProbe.Lines(guardian) + "\nthe server's last lines:\n"
+            + string.Join("\n", Realm.ServerLog.TakeLast(15));
+        FieldWalk.Walk(Realm, guardian, s_pathToTheRidge[^1..], () => false, timeout: 60, position: () => Read(m => m.Position));
+        guardian.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
+        PlayAutomatically(guardian);
+        TakeTheBoss(guardian, CallerNick);
+        double end = guardian.Seconds + 300;
+        while (true)
+        {
+            var shown = FieldQuestRewards.PlayOn(guardian, s => s.Shows("UI_BossReward.m_damage") || BossBar(s) is { } bar && !s.Shows(bar + ".m_uiManualTargetFocusing"),
+                timeout: Math.Max(1, end - guardian.Seconds), expectation: "the boss's reward window");
+            if (shown.Shows("UI_BossReward.m_damage"))
+                break;
+            TakeTheBoss(guardian, CallerNick);
+        }
+        Assert.False(BossStands(), "the boss still stands on the server after the reward");
+        guardian.Wait(1);
+        if (guardian.Screen.Shows(FieldQuestRewards.Window))
+            FieldQuestRewards.PlayOn(guardian, s => !s.Shows(FieldQuestRewards.Window), timeout: 10, expectation: "the quest reward closed");
+        guardian.Click("UI_BossReward//OK");
+        guardian.Until(screen => !screen.Shows("UI_BossReward"), timeout: 5, expectation: "the reward window closed");
+        PlayByHand(guardian);
+        // The felled body lies ten seconds before it goes.
+        guardian.Until(_ => !PassBossProbe.Shown(guardian), timeout: 20, expectation: "the felled boss gone from the ridge" + Seen());
+
+        FieldWalk.Walk(Realm, guardian, s_fromTheRidgeDownTheRoad, () => PassBossProbe.Gone(guardian), timeout: 90, position: () => Read(m => m.Position));
+        guardian.Until(_ => PassBossProbe.Gone(guardian), timeout: 10, expectation: "the boss taken away with the ridge out of view" + Seen());
+        FieldWalk.Walk(Realm, guardian, s_backToTheFoot, () => false, timeout: 60, position: () => Read(m => m.Position));
+        guardian.Wait(10);
+        Assert.False(BossStands(), "the boss came back on the server during the walk");
+        Assert.False(PassBossProbe.Shown(guardian), "the felled boss is drawn standing on the ridge again" + Seen());
+        Assert.Null(BossBar(guardian.Screen));
     }
 }
