@@ -13,6 +13,14 @@ public partial class FieldManager
     private bool m_allowFieldBossBattle;
     private bool m_enableTraceBoss;
 
+    /// <summary>
+    /// The boss fell while the player was in this field and the server has not spawned it back yet. A felled boss that the
+    /// view takes away and makes again stays down: the server sends no spawn for it until it comes back.
+    /// </summary>
+    private bool m_fieldBossFelled;
+
+    public bool IsFieldBossFelled => m_fieldBossFelled;
+
     public bool IsAllowFieldBossSupport { get; set; }
 
     public MonsterObject? FieldBoss
@@ -78,8 +86,12 @@ public partial class FieldManager
     /// <summary>Only the boss's death acts: its battle is over and its bar and timer go.</summary>
     public bool OnFieldBossAIChanged(LivingObject livingObject, AIStateTypes startState, AIStateTypes endState)
     {
+        // The server's spawn of the boss brings it back after its fall.
+        if (startState == AIStateTypes.Respawn)
+            m_fieldBossFelled = false;
         if (startState != AIStateTypes.Die)
             return false;
+        m_fieldBossFelled = true;
         m_IsFieldBossBattleState = false;
         UIManager.instance?.OnFieldBossAIChangedToDie();
         UI_BossStatus.Hide();
@@ -92,11 +104,12 @@ public partial class FieldManager
 
     /// <summary>
     /// The field boss's controller has started, which hides the boss: in a field already normal, whose return to normal
-    /// woke the boss before, the boss is brought out again. A boss started before that return waits for it.
+    /// woke the boss before, the boss is brought out again. A boss started before that return waits for it, and one felled
+    /// in this field waits for the server to spawn it back.
     /// </summary>
     public void OnFieldBossStarted(MonsterObject boss)
     {
-        if (ReferenceEquals(m_FieldBoss, boss) && m_CurrentFieldState == FIELD_STATE.NORMAL)
+        if (ReferenceEquals(m_FieldBoss, boss) && m_CurrentFieldState == FIELD_STATE.NORMAL && !m_fieldBossFelled)
             OnFieldBossActive();
     }
 

@@ -24,6 +24,7 @@ public partial class FieldManager : SingletonBehaviour<FieldManager>
         m_CurrentFieldState = FIELD_STATE.IDLE;
         m_IsFieldBossBattleState = false;
         m_FieldBoss = null;
+        m_fieldBossFelled = false;
         IsAllowFieldBossSupport = false;
         // The old map's trace would leave the new field counting as traced, and every target search would drop
         // monsters for it.
