@@ -234,17 +234,12 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         Assert.True(field.IsFieldBossBattle);
     }
 
-    /// <summary>
-    /// A boss's controller hides the boss as it starts, and the field's return to normal brings it out; a field boss
-    /// made again from the pool as the view comes back to its zone gets a new controller in a field that is normal
-    /// already, and must come back shown all the same, as the creation task leaves it for the field to show.
-    /// </summary>
-    [Fact]
-    public void AFieldBossStreamedBackIntoANormalFieldIsShownOnceItsNewControllerHasStarted()
+    /// <summary>The pass's boss loaded in a field scene whose state has turned normal, which shows it.</summary>
+    private MapObjectData FieldBossShownInANormalField(out FieldManager field)
     {
         new SceneObject("Resources").AddComponent<GameResourceManager>();
         new SceneObject("Scenes").AddComponent<SceneManager>()!.m_curSceneData = new SceneData { SceneID = 5001, Type = SceneData.SceneType.Field };
-        var field = new SceneObject("Field").AddComponent<FieldManager>()!;
+        field = new SceneObject("Field").AddComponent<FieldManager>()!;
         TableHelper.WriteBinary(new List<FieldBossRuleData>());
         TableHelper.WriteBinary(new List<MonsterDataRecord>
         {
@@ -258,14 +253,53 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         Assert.False(row.m_mapObject!.ActiveSelf);
         field.SetFieldState(FIELD_STATE.NORMAL, 0);
         Assert.True(row.m_mapObject!.ActiveSelf);
+        return row;
+    }
 
+    /// <summary>The boss's row taken away as the view leaves its zone and made again as it comes back.</summary>
+    private MonsterObject StreamedOutAndBack(MapObjectData row)
+    {
         m_mapObjects.RemoveMapObject(row);
         m_mapObjects.AddMapObjectAsync(row);
         Host.RunFor(1.0);
+        return row.m_mapObject!.GetComponent<MonsterObject>()!;
+    }
 
-        var boss = row.m_mapObject!.GetComponent<MonsterObject>()!;
+    /// <summary>
+    /// A boss's controller hides the boss as it starts, and the field's return to normal brings it out; a field boss
+    /// made again from the pool as the view comes back to its zone gets a new controller in a field that is normal
+    /// already, and must come back shown all the same, as the creation task leaves it for the field to show.
+    /// </summary>
+    [Fact]
+    public void AFieldBossStreamedBackIntoANormalFieldIsShownOnceItsNewControllerHasStarted()
+    {
+        var row = FieldBossShownInANormalField(out var field);
+        var boss = StreamedOutAndBack(row);
         Assert.Same(boss, field.FieldBoss);
         Assert.True(boss.SceneObject.ActiveSelf);
         Assert.Equal(MonsterController.FieldBossState.Active, ((MonsterController)boss.Controllers!.NController!).m_fieldBossState);
+    }
+
+    /// <summary>
+    /// A boss felled in the field is made again by the view without the server spawning it: it stays down until its
+    /// spawn brings it back, and only then does a boss made again come back shown.
+    /// </summary>
+    [Fact]
+    public void AFieldBossFelledInTheFieldStaysDownWhenStreamedBackUntilTheServerSpawnsItAgain()
+    {
+        var row = FieldBossShownInANormalField(out var field);
+        var felled = row.m_mapObject!.GetComponent<MonsterObject>()!;
+        felled.SetAiState(AIStateTypes.Die);
+        Host.RunFor(0.2);
+        Assert.True(field.IsFieldBossFelled);
+
+        var boss = StreamedOutAndBack(row);
+        Assert.Same(boss, field.FieldBoss);
+        Assert.False(boss.SceneObject.ActiveSelf);
+        Assert.Equal(MonsterController.FieldBossState.Deactive, ((MonsterController)boss.Controllers!.NController!).m_fieldBossState);
+
+        field.OnFieldBossAIChanged(boss, AIStateTypes.Respawn, AIStateTypes.Die);
+        Assert.False(field.IsFieldBossFelled);
+        Assert.True(StreamedOutAndBack(row).SceneObject.ActiveSelf);
     }
 }
