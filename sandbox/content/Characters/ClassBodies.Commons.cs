@@ -11,7 +11,7 @@ public static partial class ClassBodies
     /// or rings of mail with steel at the shoulders) in the class's outline, with its length of coat, its shoulders, its
     /// collar and sleeves, and a touch of the class's colour. The warrior's is broad with layered shoulders and a tabard,
     /// the guardian's long with a gorget and a surcoat, the magician's over a robe to the ground with a capelet and bell
-    /// sleeves, the archer's short and slim under a hooded mantle, the titan's heavy with one great shoulder and a kilt,
+    /// sleeves, the archer's short and slim under a cowl and a short back cape, the titan's heavy with one great shoulder and a kilt,
     /// the blader's a slim coat with a high collar, a scarf, coat tails and one shoulder guard.
     /// </summary>
     private static void CommonTop(MeshBuilder b, ArmourSet set, ClassLook look)
@@ -78,10 +78,9 @@ public static partial class ClassBodies
                 cut.Belt(1.1f, strap: look.Trim);
                 break;
             case ClassLook.Gear.BowAndQuiver:
-                // Short and slim, under a mantle with a cowl in the class's green; the quiver's strap across the chest.
+                // Short and slim, a cowl and a short back cape in the class's green; the quiver's strap across the chest.
                 cut.Coat(0.96f, flare: 0.96f, chest: 0.96f);
                 cut.Front(chest: 0.96f);
-                b.Box(new Vector3(0f, 1.63f, -0.03f), new Vector3(0.58f, 0.12f, 0.38f), look.Cloth, Spine);
                 b.Box(new Vector3(0f, 1.44f, -0.17f), new Vector3(0.52f, 0.38f, 0.05f), Pitch(9f), look.Cloth, Spine);
                 b.Box(new Vector3(0f, 1.25f, -0.2f), new Vector3(0.5f, 0.04f, 0.05f), Pitch(9f), set.Trim, Spine);
                 b.Trunk(new Vector3(0f, 1.62f, -0.02f), new Vector3(0f, 1.76f, -0.06f), new Vector2(0.4f, 0.34f), new Vector2(0.3f, 0.28f), look.Cloth, Spine);
