@@ -154,18 +154,24 @@ public class MailReceiveAllBoxTests : EngineTest, IDisposable
     }
 
     [Theory]
-    [InlineData(ItemWorld.Top, true, "item 200001")]
-    [InlineData(ItemWorld.Potion, false, "item 3000400\n(x3)")]
-    public void AMailedCellShowsTheLevelOnEquipmentAloneAndTheNameWithTheCountOtherwise(int item, bool levelShown, string name)
+    [InlineData(ItemWorld.Top, "item 200001")]
+    [InlineData(ItemWorld.Potion, "item 3000400\n(x3)")]
+    public void AMailedCellShowsItsLevelZeroEnhancementAndOverLevelOnEveryItemAndTheNameWithTheCountOtherwise(int item, string name)
     {
         var cell = new SceneObject("MailItem", typeof(RectTransform)).AddComponent<UI_MailItemSlot>();
         Label Text(string label) => new SceneObject(label, typeof(RectTransform), typeof(Label)).GetComponent<Label>()!;
         cell.m_uiLevelText = Text("Level");
+        cell.m_uiEnhanceText = Text("Enhance");
+        cell.m_uiOverLevelText = Text("OverLevel");
         cell.m_uiGradeText = Text("Grade");
         cell.m_uiNameText = Text("Name");
-        cell.UpdateView(new MailRetrieveInfo(9, E_RESULT.SUCCESSED) { m_newItem = m_items.Record(item, level: 7, stack: 3), m_amount = 3 });
-        Assert.Equal(levelShown, cell.m_uiLevelText.SceneObject.ActiveSelf);
+        var record = m_items.Record(item, level: 7, stack: 3);
+        record.byOverLv = 2;
+        cell.UpdateView(new MailRetrieveInfo(9, E_RESULT.SUCCESSED) { m_newItem = record, m_amount = 3 });
+        Assert.True(cell.m_uiLevelText.SceneObject.ActiveSelf);
         Assert.Equal("7", cell.m_uiLevelText.Text);
+        Assert.Equal("0", cell.m_uiEnhanceText.Text);
+        Assert.Equal("2", cell.m_uiOverLevelText.Text);
         Assert.Equal(name, cell.m_uiNameText.Text);
     }
 }

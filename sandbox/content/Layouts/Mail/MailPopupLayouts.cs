@@ -14,6 +14,8 @@ public static class MailPopupLayouts
     private const float ItemCellHeight = 176;
     private const int ItemCellsShown = 5;
     private const float ItemSpacing = Theme.Space.S;
+    // The width of the slot's corner figures: the enhancement, the levels above and the level.
+    private const float CornerWidth = 32;
 
     public static LayoutRecipe RewardList { get; } =
         LayoutRecipe.Of("UI_MailRewardListPopup", BuildRewardList, static copy => RewardSamples.Fill(copy.GetComponent<UI_MailRewardListPopup>()!.m_ListView!, 12));
@@ -107,20 +109,19 @@ public static class MailPopupLayouts
 
     private const float CounterWidth = 36;
 
-    /// <summary>
-    /// One received item: its grade frame with the icon and, on equipment, the level at the foot on the left; then
-    /// the grade and the name with the count. A mailed item's enhancement and over-level figures would always read
-    /// 0 here, so the cell holds neither.
-    /// </summary>
+    /// <summary>One received item: its grade frame with the icon, level, enhancement and levels above, then the grade and the name with the count.</summary>
     private static Component MailItem()
     {
-        var frame = ItemSlot(out var icon, out _, out _, grade: 3);
-        var level = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.LowerLeft).Named("Level");
-        level.FontStyle = FontStyle.Bold;
-        level.SceneObject.AddComponent<Outline>();
-        level.Transform.SetParent(frame.Transform, worldPositionStays: false);
-        level.RectTransform.Stretch(Theme.Space.S);
-        level.SceneObject.SetActive(false);
+        var frame = ItemSlot(out var icon, out var level, out _, grade: 3);
+        // The enhancement and the levels above sit in the top corners, each in its own box, clear of the level below.
+        var corner = new Vector2(CornerWidth, Theme.FontSize.Caption + Theme.Space.XS);
+        var enhance = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.UpperLeft).Named("Enhance");
+        enhance.Transform.SetParent(frame.Transform, worldPositionStays: false);
+        enhance.RectTransform.Pin(new Vector2(0, 1), corner, new Vector2(Theme.Space.S, -Theme.Space.XS));
+        var over = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.UpperRight).Named("OverLevel");
+        over.Transform.SetParent(frame.Transform, worldPositionStays: false);
+        over.RectTransform.Pin(Vector2.One, corner, new Vector2(-Theme.Space.S, -Theme.Space.XS));
+        level.RectTransform.Pin(new Vector2(1, 0), corner, new Vector2(-Theme.Space.S, Theme.Space.XS));
         var grade = Caption("", TextAnchor.MiddleCenter).Named("Grade");
         var name = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.UpperCenter).Named("Name").Sized(ItemCellWidth, 48);
         var column = Column(Theme.Space.XS, Row(frame.Sized(Theme.Size.Slot, Theme.Size.Slot)), grade, name);
@@ -128,6 +129,8 @@ public static class MailPopupLayouts
         var slot = column.SceneObject.AddComponent<UI_MailItemSlot>();
         slot.m_uiIcon = icon;
         slot.m_uiLevelText = level;
+        slot.m_uiEnhanceText = enhance;
+        slot.m_uiOverLevelText = over;
         slot.m_uiGradeBackground = frame;
         slot.m_uiGradeText = grade;
         slot.m_uiNameText = name;

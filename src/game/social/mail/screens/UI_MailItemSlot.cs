@@ -10,8 +10,7 @@ namespace Ostrel;
 
 /// <summary>
 /// One cell of the receive-all box: the item one mail brought, with its level, grade and name, and the count received
-/// beside the name. The cell is shown only while the box has an outcome for its index. As on an inventory cell, the
-/// level shows on equipment alone, and the enhancement and over-level figures are the layout's to hold or leave out.
+/// beside the name. The cell is shown only while the box has an outcome for its index.
 /// </summary>
 public class UI_MailItemSlot : UIBase
 {
@@ -19,8 +18,8 @@ public class UI_MailItemSlot : UIBase
 
     public Image? m_uiIcon;
     public Label? m_uiLevelText;
-    [OptionalReference] public Label? m_uiEnhanceText;
-    [OptionalReference] public Label? m_uiOverLevelText;
+    public Label? m_uiEnhanceText;
+    public Label? m_uiOverLevelText;
     public Image? m_uiGradeBackground;
     public Label? m_uiGradeText;
     public Label? m_uiNameText;
@@ -75,8 +74,6 @@ public class UI_MailItemSlot : UIBase
         if (m_uiIcon.IsAlive())
             m_uiIcon.SceneObject.SetActive(true);
         SetText(m_uiLevelText, item.nLv.ToString(CultureInfo.InvariantCulture));
-        if (m_uiLevelText.IsAlive())
-            m_uiLevelText.SceneObject.SetActive(row is { Type: E_ITEM_TYPE.EQUIP });
         SetText(m_uiEnhanceText, "0");
         SetText(m_uiOverLevelText, item.byOverLv.ToString(CultureInfo.InvariantCulture));
         int grade = row?.grade ?? 0;
