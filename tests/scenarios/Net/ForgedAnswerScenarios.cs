@@ -162,7 +162,8 @@ public sealed class ForgedAnswerScenarios : RealmScenario
     private void LogInPastForgedAnswers(Player player, System.Random random, List<string> faults)
     {
         E_RESULT platform = s_platformRefusals[random.Next(s_platformRefusals.Length)];
-        int closed = ClosedPort();
+        using var held = ClosedPort();
+        int closed = ((System.Net.IPEndPoint)held.LocalEndPoint!).Port;
         var seeds = Enumerable.Range(0, 2).Select(_ => random.Next()).ToArray();
         var forgeries = new (string What, LoginEnd End, Func<SC_Login, SC_Login> Forge)[]
         {
@@ -221,12 +222,15 @@ public sealed class ForgedAnswerScenarios : RealmScenario
         return answer;
     }
 
-    /// <summary>A loopback port that nothing listens on, for now.</summary>
-    private static int ClosedPort()
+    /// <summary>
+    /// A loopback port bound and never listened on: a connection to it is refused for as long as the socket lives, and
+    /// no server of this or another process can take the port meanwhile.
+    /// </summary>
+    private static System.Net.Sockets.Socket ClosedPort()
     {
-        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        probe.Start();
-        return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.InterNetwork, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+        socket.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        return socket;
     }
 
     /// <summary>
