@@ -83,7 +83,9 @@ public partial class FieldManager
         OnFieldBossBattleStateChangedEvent(isFieldBossBattleState);
     }
 
-    /// <summary>Only the boss's death acts: its battle is over and its bar and timer go.</summary>
+    /// <summary>
+    /// The boss's death ends its battle, and its bar and timer go; its spawn back after the fall only ends the fall.
+    /// </summary>
     public bool OnFieldBossAIChanged(LivingObject livingObject, AIStateTypes startState, AIStateTypes endState)
     {
         // The server's spawn of the boss brings it back after its fall.
