@@ -155,12 +155,15 @@ public static class FieldProps
         .Box(new Vector3(0f, 1.1f, -0.1f), new Vector3(2f * GATE_HALF_WIDTH + 0.2f, 0.16f, 0.12f), Bark)
         .Build("field_sample_gate_bar");
 
-    /// <summary>Boulders off the road, each its own shape.</summary>
+    /// <summary>
+    /// Boulders off the road, each its own shape. The big one by the fallen trunk stands south of the way the camp comes
+    /// to it, so that it never fills the view behind a gatherer.
+    /// </summary>
     public static IEnumerable<Prop> Rocks()
     {
         (float X, float Z, Vector3 Size, float Yaw)[] rocks =
         [
-            (-7f, -6f, new(2.6f, 1.6f, 2.0f), 20f), (-8.6f, -4.2f, new(1.2f, 0.8f, 1.1f), 65f),
+            (-9.5f, -9.8f, new(2.6f, 1.6f, 2.0f), 20f), (-8.6f, -4.2f, new(1.2f, 0.8f, 1.1f), 65f),
             (8f, -9f, new(3.2f, 2.0f, 2.4f), -15f), (8.5f, 12.5f, new(2.2f, 1.4f, 1.8f), 40f),
             (-10f, 11f, new(2.8f, 1.8f, 2.2f), 5f), (12f, -2f, new(1.6f, 1.1f, 1.4f), 80f),
             (-5.6f, -16.5f, new(1.8f, 1.2f, 1.5f), -35f), (14f, 19f, new(4f, 2.6f, 3.2f), 10f),

@@ -91,5 +91,11 @@ public sealed class TutorialMaskTargetLayoutTests : IDisposable
             Assert.True(Within(shown.RectTransform.WorldRect, area), $"{shown.SceneObject.Name} leaves the screen");
             Assert.False(shown.RectTransform.WorldRect.Overlaps(hole), $"{shown.SceneObject.Name} covers the hole");
         }
+        // The finger stands in the gap over the row of tools under the menu, clear of every tool's name.
+        var finger = mask.m_ImageIndicator!.RectTransform.WorldRect;
+        var captions = hud.m_TopRightGroup!.GetComponentsInChildren<RectTransform>()
+            .Where(rect => rect.SceneObject.Name == "Caption" && rect.SceneObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(captions);
+        Assert.All(captions, caption => Assert.False(finger.Overlaps(caption.WorldRect), $"the finger {finger} covers a tool's name at {caption.WorldRect}"));
     }
 }

@@ -29,6 +29,12 @@ public static class TutorialLayouts
     /// <summary>The guide's portrait at the box's left, inside its own frame.</summary>
     public const float PortraitSize = 72;
 
+    /// <summary>
+    /// The finger or arrow: smaller than the icon buttons it points at, so that under a button over a row of captioned
+    /// tools it fits the gap between two of them instead of lying over their captions.
+    /// </summary>
+    public const float IndicatorSize = 48;
+
     private static SceneObject BuildInputMask()
     {
         var root = Overlay<UI_InputMask>(UIFrame.Layer.Tutorial, mask =>
@@ -57,7 +63,7 @@ public static class TutorialLayouts
             mask.m_SpriteElipseHot = UiSprites.Find("hot_ellipse");
             mask.m_SpriteRectangleHot = UiSprites.Find("hot_rect");
 
-            var indicator = Placed(area, "Indicator", "finger", new Vector2(0.5f, 0.5f), new Vector2(64, 64));
+            var indicator = Placed(area, "Indicator", "finger", new Vector2(0.5f, 0.5f), new Vector2(IndicatorSize, IndicatorSize));
             var bob = indicator.SceneObject.AddComponent<TweenPosition>();
             bob.m_refRectTrm = indicator.RectTransform;
             bob.m_durationTime = 0.5f;
