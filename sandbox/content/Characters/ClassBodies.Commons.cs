@@ -117,7 +117,7 @@ public static partial class ClassBodies
                 b.Trunk(new Vector3(0f, 1.62f, 0f), new Vector3(0f, 1.7f, 0f), new Vector2(0.44f, 0.35f), new Vector2(0.4f, 0.33f), look.Trim, Spine);
                 b.Box(new Vector3(0.1f, 1.42f, -0.26f), new Vector3(0.09f, 0.5f, 0.02f), Pitch(28f), look.Trim, Spine);
                 foreach (float x in new[] { -0.12f, 0.12f })
-                    b.Box(new Vector3(x, 0.7f, -0.17f), new Vector3(0.19f, 0.62f, 0.03f), Pitch(12f), cut.Outer, Hips);
+                    b.Box(new Vector3(x, 0.7f, -0.17f), new Vector3(0.19f, 0.62f, 0.03f), Pitch(12f), look.Cloth, Hips);
                 foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
                     cut.Sleeve(bone, x, 0.98f);
                 Shoulder(b, () =>

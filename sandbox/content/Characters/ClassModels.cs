@@ -43,8 +43,9 @@ public static class ClassModels
         assets.Add((Folder + "character_lit.material", lit));
         var faces = PartMeshes(assets, "face", ClassBodies.Skins.Length, i => ClassBodies.Face("character_face_" + i, ClassBodies.Skins[i], i));
         var hairs = PartMeshes(assets, "hair", ClassBodies.Hairs.Length, i => ClassBodies.Hair("character_hair_" + i, ClassBodies.Hairs[i], i));
-        var hoods = Hoods.Select(hood => ClassBodies.Hood("character_hood_" + hood.Part.ToLowerInvariant(), hood.Cloth, hood.Hem)).ToArray();
-        foreach (var hood in hoods)
+        // A common set's hood is cut to each class, as its top is; a class's own hood is one mesh.
+        var hoods = Hoods.Select(hood => CommonSet(hood.Part) is null ? ClassBodies.Hood("character_hood_" + hood.Part.ToLowerInvariant(), hood.Cloth, hood.Hem) : null).ToArray();
+        foreach (var hood in hoods.OfType<Mesh>())
             assets.Add((Folder + hood.Name + ".mesh", hood));
         // The pieces that every wearer shares; a piece cut to each class is made with the class's clothes.
         var armour = ArmourSet.All.ToDictionary(set => set, set => ArmourSet.Pieces.Select(piece => set.CutPerClass(piece) ? null : ClassBodies.ArmourPiece(set, piece)).ToArray());
@@ -110,7 +111,10 @@ public static class ClassModels
         ("Hood_Shadow", new(40, 40, 50), new(170, 40, 60)),
     ];
 
-    private static void AddClass(List<(string, object)> assets, ClassLook look, Material lit, Mesh[] faces, Mesh[] hairs, Mesh[] hoods,
+    /// <summary>The set that every class may wear whose hood the part is, or null for a class's own hood.</summary>
+    private static ArmourSet? CommonSet(string hoodPart) => ArmourSet.All.FirstOrDefault(set => set.ClassName is null && "Hood_" + set.Name == hoodPart);
+
+    private static void AddClass(List<(string, object)> assets, ClassLook look, Material lit, Mesh[] faces, Mesh[] hairs, Mesh?[] hoods,
         RuntimeAnimatorController character)
     {
         string folder = Folder + look.Prefab.ToLowerInvariant() + "/";
@@ -134,7 +138,15 @@ public static class ClassModels
                 AddPart(assets, folder, finish.Part(look, grade), weapon, lit);
             }
         for (int i = 0; i < hoods.Length; i++)
-            AddPart(assets, folder, Hoods[i].Part, hoods[i], lit);
+        {
+            var hood = hoods[i];
+            if (hood is null)
+            {
+                hood = ClassBodies.CommonHood("character_hood_" + Hoods[i].Part.ToLowerInvariant() + "_" + look.ClassName.ToLowerInvariant(), CommonSet(Hoods[i].Part)!, look);
+                assets.Add((folder + hood.Name + ".mesh", hood));
+            }
+            AddPart(assets, folder, Hoods[i].Part, hood, lit);
+        }
     }
 
     /// <summary>
