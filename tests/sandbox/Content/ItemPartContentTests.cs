@@ -70,6 +70,26 @@ public sealed class ItemPartContentTests : IDisposable
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// The hood and the top of a set that every class may wear are cut to each class, so that the class shows in its
+    /// outline whatever it wears: each class's part holds a mesh of its own.
+    /// </summary>
+    [Fact]
+    public void EachClassWearsItsOwnCutOfTheCommonHoodsAndTops()
+    {
+        var assets = ClassModels.Archive().Assets.ToDictionary(asset => asset.Path, asset => asset.Asset, StringComparer.Ordinal);
+        foreach (var set in ArmourSet.All.Where(set => set.ClassName is null))
+            foreach (var part in new[] { "Hood_" + set.Name, set.Part(ArmourSet.Piece.Top) })
+            {
+                var meshes = ClassLook.All.Select(look =>
+                {
+                    var path = assets.Keys.Single(key => key.EndsWith("/" + look.Prefab.ToLowerInvariant() + "/" + part.ToLowerInvariant() + ".prefab", StringComparison.Ordinal));
+                    return ((SceneObject)assets[path]).GetComponent<Hearth.Rendering.SkinnedMeshRenderer>()!.SharedMesh!.Name;
+                }).ToList();
+                Assert.True(meshes.Distinct().Count() == ClassLook.All.Length, part + ": " + string.Join(", ", meshes));
+            }
+    }
+
     /// <summary>The rows of a sample table as column-to-cell maps.</summary>
     private static IEnumerable<Dictionary<string, string>> Table(string name)
     {
