@@ -15,6 +15,11 @@ namespace Ostrel.Content.Layouts.Maps;
 /// </summary>
 public static class RoutePointLayouts
 {
+    private static readonly Vector2 PortalSize = new(30, 30);
+
+    /// <summary>A trail dot: small beside the markers of things on the map, but whole and gold on its grass.</summary>
+    private static readonly Vector2 TrailDot = new(10, 10);
+
     public static LayoutRecipe RoutePoint { get; } = LayoutRecipe.Of("UI_RoutePoint", BuildRoutePoint, SampleRoutePoint);
 
     public static LayoutRecipe MovedPosition { get; } = LayoutRecipe.Of(SystemDefine.MINIMAP_MOVEDPOINT_PREFAB, BuildMovedPosition, SampleMovedPosition);
@@ -25,15 +30,15 @@ public static class RoutePointLayouts
 
     private static readonly Vector2 ChainSize = new(480, 240);
 
-    /// <summary>A warp portal's marker: a lit ring while the portal is active, a grey one otherwise.</summary>
+    /// <summary>A warp portal's marker: a swirling gate lit blue while the portal is active, grey otherwise.</summary>
     private static SceneObject BuildRoutePortal()
     {
         var root = Node(SystemDefine.MINIMAP_PORTAL_PREFAB, typeof(UIFrame), typeof(UI_RoutePortal));
-        OnMap(root, new Vector2(28, 28));
+        OnMap(root, PortalSize);
         var portal = root.GetComponent<UI_RoutePortal>()!;
-        var on = Piece(root, "On", RadarPainter.PartyMarker, new Vector2(24, 24), Vector2.Zero);
-        on.Color = Theme.GoldBright;
-        var off = Piece(root, "Off", RadarPainter.PartyMarker, new Vector2(24, 24), Vector2.Zero);
+        var on = Piece(root, "On", RadarPainter.PortalMarker, PortalSize, Vector2.Zero);
+        on.Color = Theme.Hex(0x78c8ff);
+        var off = Piece(root, "Off", RadarPainter.PortalMarker, PortalSize, Vector2.Zero);
         off.Color = Theme.TextDisabled;
         portal.m_portalOn = on.SceneObject;
         portal.m_portalOff = off.SceneObject;
@@ -41,12 +46,20 @@ public static class RoutePointLayouts
         return root;
     }
 
-    /// <summary>The gallery's marker: in the middle of the screen on a plate of the map, without a portal, so in its off look.</summary>
+    /// <summary>
+    /// The gallery's markers on a piece of the field map: the layout without a portal, so in its off look, on the
+    /// grass below the camp, and a copy in its on look across the river, as a map shows an active portal beside one that is not.
+    /// </summary>
     private static void SampleRoutePortal(SceneObject root)
     {
-        root.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(28, 28));
-        Plate(root, new Vector2(200, 180), Vector2.Zero);
-        root.GetComponent<UI_RoutePortal>()!.SetPortalInfo(null);
+        root.Rect().Pin(new Vector2(0.5f, 0.5f), PortalSize, new Vector2(90, -70));
+        Plate(root, new Vector2(400, 280), new Vector2(-90, 70));
+        var portal = root.GetComponent<UI_RoutePortal>()!;
+        portal.SetPortalInfo(null);
+        var lit = Node("ActivePortal");
+        lit.Transform.SetParent(root.Transform, worldPositionStays: false);
+        lit.Rect().Pin(new Vector2(0.5f, 0.5f), PortalSize, new Vector2(10, 160));
+        Kit.Picture(lit, RadarPainter.PortalMarker, portal.m_portalOn!.GetComponent<Image>()!.Color);
     }
 
     /// <summary>
@@ -142,21 +155,26 @@ public static class RoutePointLayouts
     }
 
     /// <summary>
-    /// The gallery's trail: on a plate of the map, the layout's dot where the player stands and a wavering row of the
-    /// same dots behind it, as the field map leaves them along the player's walk.
+    /// The gallery's trail: on a piece of the field map, the layout's dot at the head of the player's walk and a
+    /// wavering row of the same dots behind it, as the field map leaves them, with the player's arrow just ahead.
     /// </summary>
     private static void SampleMovedPosition(SceneObject root)
     {
-        root.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(8, 8));
-        Plate(root, new Vector2(320, 240), Vector2.Zero);
+        root.Rect().Pin(new Vector2(0.5f, 0.5f), TrailDot);
+        Plate(root, new Vector2(400, 280), new Vector2(-70, 10));
         var look = root.GetComponent<Image>()!;
-        for (var i = 0; i <= 8; i++)
+        for (var i = 1; i <= 12; i++)
         {
             var dot = Node("Trail" + i);
-            Kit.Picture(dot, RadarPainter.PartyMarker, look.Color);
+            Kit.Picture(dot, RadarPainter.TrailMarker, look.Color);
             dot.Transform.SetParent(root.Transform, worldPositionStays: false);
-            dot.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(8, 8), new Vector2(i * 16 - 64, MathF.Sin(i * 0.8f) * 14));
+            dot.Rect().Pin(new Vector2(0.5f, 0.5f), TrailDot, new Vector2(-i * 18, MathF.Sin(i * 0.55f) * 26));
         }
+        var player = Node("Player");
+        Kit.Picture(player, RadarPainter.Arrow);
+        player.Transform.SetParent(root.Transform, worldPositionStays: false);
+        player.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(26, 26), new Vector2(20, -4));
+        player.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2.4f);
     }
 
     /// <summary>
@@ -179,8 +197,8 @@ public static class RoutePointLayouts
     private static SceneObject BuildMovedPosition()
     {
         var root = Node(SystemDefine.MINIMAP_MOVEDPOINT_PREFAB, typeof(UIFrame));
-        OnMap(root, new Vector2(8, 8));
-        var image = Kit.Picture(root, RadarPainter.PartyMarker, Theme.GoldBright.WithAlpha(0.7f));
+        OnMap(root, TrailDot);
+        Kit.Picture(root, RadarPainter.TrailMarker, Theme.GoldBright.WithAlpha(0.9f));
         return root;
     }
 

@@ -56,23 +56,36 @@ public static class QuestGoalLayout
         return node.Rect();
     }
 
+    /// <summary>
+    /// The four steps of the pass messenger's quest with the third under way, as the sheet lists them: the two done
+    /// muted, struck through and marked, the current one gold, the last not yet begun.
+    /// </summary>
     private static void Sample(SceneObject copy)
     {
         var popup = copy.GetComponent<UI_Quest_GoalPopup>()!;
         popup.Enabled = false;
-        popup.m_processText!.Text = UI_Quest_GoalPopup.ProgressText(QuestState.Process, 1, 2);
+        string[] steps = ["초원 둘레를 떠도는 들늑대를 물리치세요.", "관문을 지나 서리바람 고개로 올라가세요.",
+            "고개의 파수꾼에게 초원의 소식을 전하세요.", "잊힌 지하 수로에 들어가 깊은 곳을 살피세요."];
+        const int Current = 2;
+        popup.m_processText!.Text = UI_Quest_GoalPopup.ProgressText(QuestState.Process, Current, steps.Length);
         var list = popup.m_processItemScrollView!;
         var content = list.m_rectContent!;
-        string[] steps = ["- 경비대장 세린에게 들판의 늑대를 물리쳤다고 알리세요.", "- 관문 수비대에게 들판이 조용해졌다고 전하세요."];
         for (int i = 0; i < steps.Length; i++)
         {
             var row = EngineObject.Instantiate(list.m_proto!.SceneObject, content, worldPositionStays: false);
             row.SetActive(true);
             ((RectTransform)row.Transform).AnchoredPosition = new Vector2(Theme.Space.S, -(i * (RowHeight + Theme.Space.S) + Theme.Space.S));
             var item = row.GetComponent<UI_QuestBoardMainItem_ProcessItem>()!;
-            item.m_questText!.Text = steps[i];
-            item.m_questText.Color = i == 0 ? item.m_CompleteColor : item.m_ProgressColor;
-            item.m_questCompleteText!.SceneObject.SetActive(i == 0);
+            var state = UI_Quest_GoalPopup.RowState(QuestState.Process, Current, i);
+            item.m_questText!.Text = "- " + steps[i];
+            item.m_questText.Color = state switch
+            {
+                QuestState.Complete => item.m_CompleteColor,
+                QuestState.Process => item.m_ProgressColor,
+                _ => item.m_NotProgressColor,
+            };
+            item.m_questCompleteText!.SceneObject.SetActive(state == QuestState.Complete);
+            item.m_questCompleteLine!.SceneObject.SetActive(state == QuestState.Complete);
         }
     }
 }

@@ -232,7 +232,7 @@ public static class RuneLayout
         rune.m_TextRelicName!.Text = "새벽의 성배";
         rune.m_TextSet!.Color = Hearth.Color.Yellow;
         var relic = EngineObject.Instantiate(RuneRelicLayout.Recipe.Build(), rune.m_PanelRelic!, worldPositionStays: false);
-        RuneRelicLayout.Recipe.Sample(relic);
+        RuneRelicLayout.Fill(relic);
         string[] icons = ["ICON_RELIC_1", "ICON_RELIC_2", "ICON_RELIC_3"];
         string[] locks = ["", "Lv15", "Lv30"];
         for (int i = 0; i < icons.Length; i++)

@@ -18,7 +18,7 @@ public static class RuneRelicLayout
     public const float SLOT = 84;
     public const float RADIUS = 150;
 
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(NAME, Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(NAME, Build, SampleOnPanel);
 
     /// <summary>Position 0 in the middle, then the ring clockwise from the top.</summary>
     public static Vector2 Offset(int position)
@@ -136,8 +136,23 @@ public static class RuneRelicLayout
         return label;
     }
 
+    /// <summary>
+    /// The gallery's relic alone: filled as <see cref="Fill"/> does, on the theme's gold-trimmed panel that holds it in
+    /// the rune screen, rather than floating over the world.
+    /// </summary>
+    private static void SampleOnPanel(SceneObject copy)
+    {
+        Fill(copy);
+        var plate = Node("Plate");
+        Picture(plate, UiSpriteCatalog.Panel);
+        plate.Transform.SetParent(copy.Transform, worldPositionStays: false);
+        plate.Transform.SetAsFirstSibling();
+        float side = 2 * RADIUS + SLOT + 2 * Theme.Space.XL;
+        plate.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(side, side));
+    }
+
     /// <summary>Four runes placed, the two last positions still closed.</summary>
-    private static void Sample(SceneObject copy)
+    public static void Fill(SceneObject copy)
     {
         var relic = copy.GetComponent<UI_RuneRelic>()!;
         relic.Enabled = false;

@@ -24,6 +24,12 @@ internal static class RadarPainter
     public const string QuestMarker = "radar_quest";
     public const string BossMarker = "radar_boss";
 
+    /// <summary>One dot of the player's trail: white under a dark rim, so that the layout's tint shows as it is on the grass.</summary>
+    public const string TrailMarker = "radar_trail";
+
+    /// <summary>A warp portal on the map: a white ring round a swirl, under a dark rim, tinted by its on or off look.</summary>
+    public const string PortalMarker = "radar_portal";
+
     /// <summary>The sample field's map picture, as the map table names it.</summary>
     public const string FieldSampleMap = "Map_Field_Sample";
 
@@ -56,6 +62,8 @@ internal static class RadarPainter
         yield return Fixed(PartyMarker, MarkerSize, (c, r) => Dot(c, r, new SKColor(90, 160, 255)));
         yield return Fixed(QuestMarker, 28, (c, r) => Diamond(c, r, new SKColor(250, 205, 70)));
         yield return Fixed(BossMarker, 30, (c, r) => Diamond(c, r, new SKColor(200, 30, 30)));
+        yield return Fixed(TrailMarker, MarkerSize, (c, r) => Dot(c, r, SKColors.White));
+        yield return Fixed(PortalMarker, 48, PaintPortal);
         yield return new SpriteSpec(FieldSampleMap, MapSize, MapSize, default, PaintFieldSample);
         yield return new SpriteSpec(FieldPassMap, MapSize, MapSize, default, PaintFieldPass);
     }
@@ -137,6 +145,37 @@ internal static class RadarPainter
         float radius = r.Width / 2f - 2f;
         c.DrawCircle(r.MidX, r.MidY, radius + 1.5f, Fill(new SKColor(15, 12, 8, 220)));
         c.DrawCircle(r.MidX, r.MidY, radius - 0.5f, Fill(color));
+    }
+
+    /// <summary>
+    /// A round gate seen from above: a dark disc, a white ring and a swirl of two arms winding into its core, all in
+    /// white so that the look's tint colours them.
+    /// </summary>
+    private static void PaintPortal(SKCanvas c, SKRect r)
+    {
+        float radius = r.Width / 2f - 2f;
+        c.DrawCircle(r.MidX, r.MidY, radius, Fill(new SKColor(15, 12, 8, 230)));
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = SKColors.White };
+        c.DrawCircle(r.MidX, r.MidY, radius - 5f, ring);
+        using var swirl = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, StrokeCap = SKStrokeCap.Round, Color = new SKColor(255, 255, 255, 210) };
+        float inner = radius - 11f;
+        for (int arm = 0; arm < 2; arm++)
+        {
+            using var builder = new SKPathBuilder();
+            for (int step = 0; step <= 12; step++)
+            {
+                // Each arm winds in from the ring towards the core over two thirds of a turn.
+                float t = step / 12f, angle = (arm * 180f + t * 240f) * MathF.PI / 180f, reach = inner * (1f - 0.7f * t);
+                var point = new SKPoint(r.MidX + reach * MathF.Cos(angle), r.MidY + reach * MathF.Sin(angle));
+                if (step == 0)
+                    builder.MoveTo(point);
+                else
+                    builder.LineTo(point);
+            }
+            using var path = builder.Detach();
+            c.DrawPath(path, swirl);
+        }
+        c.DrawCircle(r.MidX, r.MidY, 4f, Fill(SKColors.White));
     }
 
     private static void Diamond(SKCanvas c, SKRect r, SKColor color)

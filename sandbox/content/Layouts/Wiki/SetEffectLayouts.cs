@@ -33,7 +33,7 @@ public static class SetEffectLayouts
 
     public static LayoutRecipe ChangedNotice { get; } = LayoutRecipe.Of("UI_ChangedSetEffect", () => OnDarkBand(Notice<UI_ChangedSetEffect>()), SetEffectSamples.FillNotice);
 
-    public static LayoutRecipe NewNotice { get; } = LayoutRecipe.Of("UI_NewSetEffect", () => Notice<UI_NewSetEffect>(), SetEffectSamples.FillNotice);
+    public static LayoutRecipe NewNotice { get; } = LayoutRecipe.Of("UI_NewSetEffect", () => OnDarkBand(Notice<UI_NewSetEffect>()), SetEffectSamples.FillNotice);
 
     private static SceneObject BuildPopup() =>
         Popup<UI_PictorialBookEffect_Popup>(width: CELL_WIDTH + DETAIL_WIDTH + 6 * Theme.Space.L, popup => Column(Theme.Space.M,
