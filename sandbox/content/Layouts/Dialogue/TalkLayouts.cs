@@ -10,7 +10,7 @@ namespace Ostrel.Content.Layouts.Dialogue;
 /// <summary>The talk windows of the dialogue: the small speech bubble and the full-screen talk.</summary>
 public static class TalkLayouts
 {
-    public static LayoutRecipe Min { get; } = LayoutRecipe.Of(EventSayManager.TALK_MIN_LAYOUT, BuildMin, SampleMin);
+    public static LayoutRecipe Min { get; } = LayoutRecipe.Of(EventSayManager.TALK_MIN_LAYOUT, BuildMin, SampleMin) with { OverWorld = true };
 
     public static LayoutRecipe Max { get; } = LayoutRecipe.Of(EventSayManager.TALK_MAX_LAYOUT, BuildMax, SampleMax);
 

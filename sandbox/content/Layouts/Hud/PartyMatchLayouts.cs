@@ -13,9 +13,9 @@ namespace Ostrel.Content.Layouts.Hud;
 /// </summary>
 public static class PartyMatchLayouts
 {
-    public static LayoutRecipe Waiting { get; } = LayoutRecipe.Of(nameof(UI_PartyMatchWaiting), BuildWaiting, SampleWaiting);
+    public static LayoutRecipe Waiting { get; } = LayoutRecipe.Of(nameof(UI_PartyMatchWaiting), BuildWaiting, SampleWaiting) with { OverWorld = true };
 
-    public static LayoutRecipe CountDown { get; } = LayoutRecipe.Of(nameof(UI_PartyEnterCountDown), BuildCountDown, SampleCountDown);
+    public static LayoutRecipe CountDown { get; } = LayoutRecipe.Of(nameof(UI_PartyEnterCountDown), BuildCountDown, SampleCountDown) with { OverWorld = true };
 
     private static SceneObject BuildWaiting()
     {

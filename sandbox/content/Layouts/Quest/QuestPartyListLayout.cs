@@ -15,7 +15,7 @@ namespace Ostrel.Content.Layouts.Quest;
 /// </summary>
 public static class QuestPartyListLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_QuestPartyList", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_QuestPartyList", Build, Sample) with { OverWorld = true };
 
     public const float Width = 330;
     private const float Height = 300;
