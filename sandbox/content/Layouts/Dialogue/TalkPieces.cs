@@ -15,11 +15,15 @@ public static class TalkPieces
 {
     public const float PanelWidth = 1120;
     public const float PanelHeight = 196;
-    public const float PortraitWidth = 256;
-    public const float PortraitHeight = 320;
+    public const float PortraitWidth = 232;
+    public const float PortraitHeight = 290;
 
-    /// <summary>Where the used slots stand, from the screen's centre, for one, two and three portraits.</summary>
-    public static readonly float[] OnePortrait = [0];
+    /// <summary>
+    /// Where the used slots stand, from the screen's centre, for one, two and three portraits. A lone speaker stands
+    /// over the panel's left end, above its name, and leaves the middle of the screen to the page or field it talks
+    /// about.
+    /// </summary>
+    public static readonly float[] OnePortrait = [-380];
     public static readonly float[] TwoPortraits = [-300, 300];
     public static readonly float[] ThreePortraits = [-380, 0, 380];
 
