@@ -354,4 +354,29 @@ public sealed class FieldBossScenarios : RealmScenario
         Assert.False(PassBossProbe.Shown(guardian), "the felled boss is drawn standing on the ridge again" + Seen());
         Assert.Null(BossBar(guardian.Screen));
     }
+
+    [Fact]
+    public void ACharacterEnteringWhileTheBossIsDownSeesNoBossOnTheRidge()
+    {
+        using var guardian = Enter(CallerNick, 1000004, window: false,
+            seeded: row => row.JoinSpot = FieldEntrance.JoinSpot(SandboxRules.SECOND_MAP_EMPIRE, s_pathToTheRidge[^2]));
+        var guardianMember = TwoPlayers.Online(Realm, CallerNick);
+        FieldWalk.Walk(Realm, guardian, s_pathToTheRidge[^1..], () => false, timeout: 60, position: () => Read(m => m.Position));
+        guardian.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
+        PlayAutomatically(guardian);
+        TakeTheBoss(guardian, CallerNick);
+        double end = guardian.Seconds + 300;
+        while (true)
+        {
+            var shown = FieldQuestRewards.PlayOn(guardian, s => s.Shows("UI_BossReward.m_damage") || BossBar(s) is { } bar && !s.Shows(bar + ".m_uiManualTargetFocusing"),
+                timeout: Math.Max(1, end - guardian.Seconds), expectation: "the boss's reward window");
+            if (shown.Shows("UI_BossReward.m_damage"))
+                break;
+            TakeTheBoss(guardian, CallerNick);
+        }
+        using var late = Enter(HelperNick, 1000002, window: false, except: [guardianMember.Account.MasterNo], setup: typeof(PassBossProbe));
+        late.Wait(10);
+        Assert.False(BossStands(), "the boss came back on the server");
+        Assert.False(PassBossProbe.Shown(late), "the boss felled before the entry is drawn standing:\n" + PassBossProbe.Lines(late));
+    }
 }
