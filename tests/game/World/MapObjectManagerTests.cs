@@ -234,8 +234,8 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         Assert.True(field.IsFieldBossBattle);
     }
 
-    /// <summary>The pass's boss loaded in a field scene whose state has turned normal, which shows it.</summary>
-    private MapObjectData FieldBossShownInANormalField(out FieldManager field)
+    /// <summary>The pass's boss loaded in a field scene and hidden by its controller's start, as at the field's entry.</summary>
+    private MapObjectData FieldBossLoadedInAField(out FieldManager field)
     {
         new SceneObject("Resources").AddComponent<GameResourceManager>();
         new SceneObject("Scenes").AddComponent<SceneManager>()!.m_curSceneData = new SceneData { SceneID = 5001, Type = SceneData.SceneType.Field };
@@ -251,8 +251,34 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         var row = m_mapObjects.MapObjectDataFile.Get(2)!;
         Host.RunFor(0.2);
         Assert.False(row.m_mapObject!.ActiveSelf);
+        return row;
+    }
+
+    /// <summary>The server's spawn of the boss standing, as it is sent to a player entering the field and at its return.</summary>
+    private static void Spawn(MonsterObject boss) => PacketFlow_Actor.SC_ActorSpawned(new SC_ActorSpawn
+    {
+        actorInfo = new ActorInfo
+        {
+            actorId = 1004,
+            maxHp = 100,
+            currHp = 100,
+            type = (byte)ActorInfo.Type.FIELD_BOSS,
+            infoDetail = new FieldBossActorInfo { fieldObjIndex = (int)boss.m_fieldMobIDInServer, mobIndex = MonsterFixture.FieldBoss },
+            pos = new Pos3D { fX = 44, fZ = 36 },
+        },
+    });
+
+    /// <summary>
+    /// The pass's boss at the field's entry while it stands on the server: the field turns normal and the server spawns
+    /// the boss for the newcomer, which shows it.
+    /// </summary>
+    private MapObjectData FieldBossShownInANormalField(out FieldManager field)
+    {
+        var row = FieldBossLoadedInAField(out field);
         field.SetFieldState(FIELD_STATE.NORMAL, 0);
+        Spawn(row.m_mapObject!.GetComponent<MonsterObject>()!);
         Assert.True(row.m_mapObject!.ActiveSelf);
+        Assert.True(field.IsFieldBossSpawned);
         return row;
     }
 
@@ -291,7 +317,7 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         var felled = row.m_mapObject!.GetComponent<MonsterObject>()!;
         felled.SetAiState(AIStateTypes.Die);
         Host.RunFor(0.2);
-        Assert.True(field.IsFieldBossFelled);
+        Assert.False(field.IsFieldBossSpawned);
 
         var boss = StreamedOutAndBack(row);
         Assert.Same(boss, field.FieldBoss);
@@ -299,7 +325,31 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         Assert.Equal(MonsterController.FieldBossState.Deactive, ((MonsterController)boss.Controllers!.NController!).m_fieldBossState);
 
         field.OnFieldBossAIChanged(boss, AIStateTypes.Respawn, AIStateTypes.Die);
-        Assert.False(field.IsFieldBossFelled);
+        Assert.True(field.IsFieldBossSpawned);
         Assert.True(StreamedOutAndBack(row).SceneObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// A player entering the field while its boss is down hears the field turn normal, but the server spawns no boss for
+    /// it: the boss made with the map stays hidden, also when the view makes it again, until its spawn at its return
+    /// brings it out, woken as the field's return to normal wakes it.
+    /// </summary>
+    [Fact]
+    public void AFieldBossDownOnTheServerAtTheEntryStaysHiddenInTheNormalFieldUntilItsSpawnBringsItOut()
+    {
+        var row = FieldBossLoadedInAField(out var field);
+        field.SetFieldState(FIELD_STATE.NORMAL, 0);
+        Host.RunFor(0.2);
+        Assert.False(row.m_mapObject!.ActiveSelf);
+        Assert.False(field.IsFieldBossSpawned);
+
+        var boss = StreamedOutAndBack(row);
+        Assert.False(boss.SceneObject.ActiveSelf);
+
+        Spawn(boss);
+        Host.RunFor(0.2);
+        Assert.True(boss.SceneObject.ActiveSelf);
+        Assert.Equal(MonsterController.FieldBossState.Active, ((MonsterController)boss.Controllers!.NController!).m_fieldBossState);
+        Assert.Equal(1004u, boss.ActorID);
     }
 }

@@ -207,7 +207,10 @@ public static partial class PacketFlow_Actor
             controller.SetPositionFromServer(actorInfo.pos, actorInfo.pos, true);
     }
 
-    /// <summary>An actor enters the client's view: it is made, shown, revived or left dead, given its buffs and placed.</summary>
+    /// <summary>
+    /// An actor enters the client's view: it is made, shown, revived or left dead, given its buffs and placed. The
+    /// field's boss counts as standing on the server from its spawn on.
+    /// </summary>
     public static void SC_ActorSpawned(SC_ActorSpawn packet)
     {
         var info = packet.actorInfo;
@@ -220,7 +223,14 @@ public static partial class PacketFlow_Actor
         if (!actor.SceneObject.ActiveSelf)
             actor.SceneObject.SetActive(true);
         if (actor is MonsterObject monster)
+        {
+            // The field's boss is brought out by its spawn when the field is already normal, before the spawn's own
+            // state, so that it stands in the spawn's state as one the field's return to normal brought out.
+            var field = FieldManager.instance;
+            if (field.IsAlive())
+                field!.OnFieldBossSpawned(monster);
             monster.SpawnMonster(null);
+        }
         else if (info.currHp != 0)
         {
             SetAiState(actor, AIStateTypes.Respawn);

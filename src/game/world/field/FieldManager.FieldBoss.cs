@@ -14,12 +14,14 @@ public partial class FieldManager
     private bool m_enableTraceBoss;
 
     /// <summary>
-    /// The boss fell while the player was in this field and the server has not spawned it back yet. A felled boss that the
-    /// view takes away and makes again stays down: the server sends no spawn for it until it comes back.
+    /// The server has spawned the field's boss for this client since the field's entry and the boss has not fallen since.
+    /// The server spawns a standing boss for every player entering the field, and again for the whole field when it comes
+    /// back after its fall; a boss that is down when the player enters is not spawned. The field brings out only a boss
+    /// spawned so: one made at the field's load, or made again by the view, waits for its spawn.
     /// </summary>
-    private bool m_fieldBossFelled;
+    private bool m_fieldBossSpawned;
 
-    public bool IsFieldBossFelled => m_fieldBossFelled;
+    public bool IsFieldBossSpawned => m_fieldBossSpawned;
 
     public bool IsAllowFieldBossSupport { get; set; }
 
@@ -84,16 +86,16 @@ public partial class FieldManager
     }
 
     /// <summary>
-    /// The boss's death ends its battle, and its bar and timer go; its spawn back after the fall only ends the fall.
+    /// The boss's death ends its battle, and its bar and timer go, until the server spawns it back; a boss brought back
+    /// otherwise (the server's list after a reconnection) counts as spawned again.
     /// </summary>
     public bool OnFieldBossAIChanged(LivingObject livingObject, AIStateTypes startState, AIStateTypes endState)
     {
-        // The server's spawn of the boss brings it back after its fall.
-        if (startState == AIStateTypes.Respawn)
-            m_fieldBossFelled = false;
+        if (startState == AIStateTypes.Respawn && livingObject is MonsterObject monster)
+            OnFieldBossSpawned(monster);
         if (startState != AIStateTypes.Die)
             return false;
-        m_fieldBossFelled = true;
+        m_fieldBossSpawned = false;
         m_IsFieldBossBattleState = false;
         UIManager.instance?.OnFieldBossAIChangedToDie();
         UI_BossStatus.Hide();
@@ -105,13 +107,27 @@ public partial class FieldManager
     public void OnFieldBossActive() => BossControl()?.ActiveBoss();
 
     /// <summary>
-    /// The field boss's controller has started, which hides the boss: in a field already normal, whose return to normal
-    /// woke the boss before, the boss is brought out again. A boss started before that return waits for it, and one felled
-    /// in this field waits for the server to spawn it back.
+    /// The server has spawned <paramref name="monster"/> for this client. The field's boss, spawned for the first time
+    /// since the entry or since its fall, is brought out at once when the field is already normal; before that, the
+    /// field's return to normal brings it out.
+    /// </summary>
+    public void OnFieldBossSpawned(MonsterObject monster)
+    {
+        if (!ReferenceEquals(m_FieldBoss, monster) || m_fieldBossSpawned)
+            return;
+        m_fieldBossSpawned = true;
+        if (m_CurrentFieldState == FIELD_STATE.NORMAL)
+            OnFieldBossActive();
+    }
+
+    /// <summary>
+    /// The field boss's controller has started, which hides the boss: in a field already normal the boss the server has
+    /// spawned is brought out again, as the field's return to normal brought it out. A boss started before that return
+    /// waits for it, and one down on the server waits for its spawn.
     /// </summary>
     public void OnFieldBossStarted(MonsterObject boss)
     {
-        if (ReferenceEquals(m_FieldBoss, boss) && m_CurrentFieldState == FIELD_STATE.NORMAL && !m_fieldBossFelled)
+        if (ReferenceEquals(m_FieldBoss, boss) && m_CurrentFieldState == FIELD_STATE.NORMAL && m_fieldBossSpawned)
             OnFieldBossActive();
     }
 

@@ -24,7 +24,7 @@ public partial class FieldManager : SingletonBehaviour<FieldManager>
         m_CurrentFieldState = FIELD_STATE.IDLE;
         m_IsFieldBossBattleState = false;
         m_FieldBoss = null;
-        m_fieldBossFelled = false;
+        m_fieldBossSpawned = false;
         IsAllowFieldBossSupport = false;
         // The old map's trace would leave the new field counting as traced, and every target search would drop
         // monsters for it.
@@ -45,14 +45,18 @@ public partial class FieldManager : SingletonBehaviour<FieldManager>
         ClearInfiltrationInfo();
     }
 
-    /// <summary>Only a change to <see cref="FIELD_STATE.NORMAL"/> is taken over; it wakes the field boss.</summary>
+    /// <summary>
+    /// Only a change to <see cref="FIELD_STATE.NORMAL"/> is taken over; it wakes the field boss once the server has
+    /// spawned it, and a boss not spawned yet is woken by its spawn.
+    /// </summary>
     public void SetFieldState(FIELD_STATE state, float remainSec)
     {
         if (state != FIELD_STATE.NORMAL || m_CurrentFieldState == FIELD_STATE.NORMAL)
             return;
         OnFieldStateChanged(m_CurrentFieldState, FIELD_STATE.NORMAL, remainSec);
         m_CurrentFieldState = FIELD_STATE.NORMAL;
-        OnFieldBossActive();
+        if (m_fieldBossSpawned)
+            OnFieldBossActive();
     }
 
     /// <summary>A dungeon follows every state the server reports.</summary>
