@@ -34,6 +34,9 @@ public sealed class FieldBossScenarios : RealmScenario
 
     // From the ridge down the road past the foot of the pass, until the ridge lies beyond the client's view: the
     // boss's zone has moved to where its fight began, nearer the road.
+    // From the ridge down to the road below it, beyond the boss's zone and its chase radius with the ridge still in view.
+    private static readonly (float X, float Z)[] s_fromTheRidgeToTheRoadBelow = [(0f, 26f), (0f, 10f)];
+
     private static readonly (float X, float Z)[] s_fromTheRidgeDownTheRoad = [(0f, 26f), (0f, 10f), (0f, -8f), (2f, -16f), (2f, -28f)];
 
     /// <summary>A character in the pass; both scenarios hold the window, so every player plays in its frames of a tenth of a second.</summary>
@@ -161,6 +164,64 @@ public sealed class FieldBossScenarios : RealmScenario
         }
     }
 
+    /// <summary>What the probe in <paramref name="player"/>'s client logged of the boss and the servers' last lines, for a failure.</summary>
+    private string Seen(Player player) => "\nthe client's lines on the boss:\n" + PassBossProbe.Lines(player) + "\nthe server's last lines:\n"
+        + string.Join("\n", Realm.ServerLog.TakeLast(15));
+
+    /// <summary>Waits for what <paramref name="player"/> should come to see; one that runs out adds what its probe logged.</summary>
+    private void Expect(Player player, Func<bool> holds, double timeout, string expectation)
+    {
+        try
+        {
+            player.Until(_ => holds(), timeout: timeout, expectation: expectation);
+        }
+        catch (ScenarioFailure failure)
+        {
+            throw new ScenarioFailure(failure.Message + Seen(player));
+        }
+    }
+
+    /// <summary>
+    /// The guardian, entered on the road below the ridge, climbs its last stretch and fells the boss alone on automatic
+    /// play, until the boss's reward window shows.
+    /// </summary>
+    private void FellTheBoss(Player guardian)
+    {
+        FieldWalk.Walk(Realm, guardian, s_pathToTheRidge[^1..], () => false, timeout: 60, position: () => Read(m => m.Position));
+        guardian.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
+        PlayAutomatically(guardian);
+        TakeTheBoss(guardian, CallerNick);
+        FightOnToTheReward(guardian);
+    }
+
+    /// <summary>
+    /// Automatic play turns to whatever attacks it, the ridge's wolves among them: the bar is pressed again whenever
+    /// it no longer marks the boss, until the boss's reward window shows.
+    /// </summary>
+    private static void FightOnToTheReward(Player guardian)
+    {
+        double end = guardian.Seconds + 300;
+        while (true)
+        {
+            var shown = FieldQuestRewards.PlayOn(guardian, s => s.Shows("UI_BossReward.m_damage") || BossBar(s) is { } bar && !s.Shows(bar + ".m_uiManualTargetFocusing"),
+                timeout: Math.Max(1, end - guardian.Seconds), expectation: "the boss's reward window");
+            if (shown.Shows("UI_BossReward.m_damage"))
+                break;
+            TakeTheBoss(guardian, CallerNick);
+        }
+    }
+
+    /// <summary>The reward window closed (and a quest's reward before it) and play given back to the guardian's hand.</summary>
+    private static void CloseTheReward(Player guardian)
+    {
+        guardian.Wait(1);
+        if (guardian.Screen.Shows(FieldQuestRewards.Window))
+            FieldQuestRewards.PlayOn(guardian, s => !s.Shows(FieldQuestRewards.Window), timeout: 10, expectation: "the quest reward closed");
+        guardian.Click("UI_BossReward//OK");
+        guardian.Until(screen => !screen.Shows("UI_BossReward"), timeout: 5, expectation: "the reward window closed");
+        PlayByHand(guardian);
+    }
+
     [Fact]
     public void TwoPlayersAnswerACallFightTheFieldBossAndArePaidAndTheFieldHearsItComeBack()
     {
@@ -246,17 +307,7 @@ public sealed class FieldBossScenarios : RealmScenario
         guardian.Wait(2);
         ScenarioPictures.Capture(guardian, "field-boss-fight.png");
 
-        // Automatic play turns to whatever attacks it, the ridge's wolves among them: the bar is pressed again whenever
-        // it no longer marks the boss.
-        double end = guardian.Seconds + 300;
-        while (true)
-        {
-            var shown = FieldQuestRewards.PlayOn(guardian, s => s.Shows("UI_BossReward.m_damage") || BossBar(s) is { } bar && !s.Shows(bar + ".m_uiManualTargetFocusing"),
-                timeout: Math.Max(1, end - guardian.Seconds), expectation: "the boss's reward window");
-            if (shown.Shows("UI_BossReward.m_damage"))
-                break;
-            TakeTheBoss(guardian, CallerNick);
-        }
+        FightOnToTheReward(guardian);
         var paid = guardian.Screen;
         Assert.Equal("1 위", paid.Text("UI_BossReward.m_rank"));
         Assert.Equal("100%", paid.Text("UI_BossReward.m_damagePercent"));
@@ -291,29 +342,16 @@ public sealed class FieldBossScenarios : RealmScenario
     public void TheBossLeftOutOfViewDownTheRoadStandsOnTheRidgeAgainWhenTheGuardianComesBackAndFightsItThere()
     {
         using var guardian = Enter(CallerNick, 1000004, window: false, setup: typeof(PassBossProbe));
-        string Seen() => "\nthe client's lines on the boss:\n" + PassBossProbe.Lines(guardian) + "\nthe server's last lines:\n"
-            + string.Join("\n", Realm.ServerLog.TakeLast(15));
-        void Expect(Func<bool> holds, double timeout, string expectation)
-        {
-            try
-            {
-                guardian.Until(_ => holds(), timeout: timeout, expectation: expectation);
-            }
-            catch (ScenarioFailure failure)
-            {
-                throw new ScenarioFailure(failure.Message + Seen());
-            }
-        }
-        Expect(() => PassBossProbe.Shown(guardian), 30, "the boss on the ridge seen from the foot of the pass");
+        Expect(guardian, () => PassBossProbe.Shown(guardian), 30, "the boss on the ridge seen from the foot of the pass");
 
         FieldWalk.Walk(Realm, guardian, s_downTheRoad, () => PassBossProbe.Gone(guardian), timeout: 60, position: () => Read(m => m.Position));
-        Expect(() => PassBossProbe.Gone(guardian), 10, "the boss taken away with the ridge out of view");
+        Expect(guardian, () => PassBossProbe.Gone(guardian), 10, "the boss taken away with the ridge out of view");
 
         FieldWalk.Walk(Realm, guardian, s_backToTheFoot, () => false, timeout: 60, position: () => Read(m => m.Position));
-        Expect(() => PassBossProbe.Shown(guardian), 10, "the boss on the ridge again seen from the foot");
+        Expect(guardian, () => PassBossProbe.Shown(guardian), 10, "the boss on the ridge again seen from the foot");
 
         FieldWalk.Walk(Realm, guardian, s_pathToTheRidge, () => BossBar(guardian.Screen) is not null, timeout: 90, position: () => Read(m => m.Position));
-        Expect(() => BossBar(guardian.Screen) is not null, 30, "the field boss's bar on the ridge");
+        Expect(guardian, () => BossBar(guardian.Screen) is not null, 30, "the field boss's bar on the ridge");
     }
 
     [Fact]
@@ -321,37 +359,18 @@ public sealed class FieldBossScenarios : RealmScenario
     {
         using var guardian = Enter(CallerNick, 1000004, window: false, setup: typeof(PassBossProbe),
             seeded: row => row.JoinSpot = FieldEntrance.JoinSpot(SandboxRules.SECOND_MAP_EMPIRE, s_pathToTheRidge[^2]));
-        string Seen() => "\nthe client's lines on the boss:\n" + PassBossProbe.Lines(guardian) + "\nthe server's last lines:\n"
-            + string.Join("\n", Realm.ServerLog.TakeLast(15));
-        FieldWalk.Walk(Realm, guardian, s_pathToTheRidge[^1..], () => false, timeout: 60, position: () => Read(m => m.Position));
-        guardian.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
-        PlayAutomatically(guardian);
-        TakeTheBoss(guardian, CallerNick);
-        double end = guardian.Seconds + 300;
-        while (true)
-        {
-            var shown = FieldQuestRewards.PlayOn(guardian, s => s.Shows("UI_BossReward.m_damage") || BossBar(s) is { } bar && !s.Shows(bar + ".m_uiManualTargetFocusing"),
-                timeout: Math.Max(1, end - guardian.Seconds), expectation: "the boss's reward window");
-            if (shown.Shows("UI_BossReward.m_damage"))
-                break;
-            TakeTheBoss(guardian, CallerNick);
-        }
+        FellTheBoss(guardian);
         Assert.False(BossStands(), "the boss still stands on the server after the reward");
-        guardian.Wait(1);
-        if (guardian.Screen.Shows(FieldQuestRewards.Window))
-            FieldQuestRewards.PlayOn(guardian, s => !s.Shows(FieldQuestRewards.Window), timeout: 10, expectation: "the quest reward closed");
-        guardian.Click("UI_BossReward//OK");
-        guardian.Until(screen => !screen.Shows("UI_BossReward"), timeout: 5, expectation: "the reward window closed");
-        PlayByHand(guardian);
+        CloseTheReward(guardian);
         // The felled body lies ten seconds before it goes.
-        guardian.Until(_ => !PassBossProbe.Shown(guardian), timeout: 20, expectation: "the felled boss gone from the ridge" + Seen());
+        guardian.Until(_ => !PassBossProbe.Shown(guardian), timeout: 20, expectation: "the felled boss gone from the ridge" + Seen(guardian));
 
         FieldWalk.Walk(Realm, guardian, s_fromTheRidgeDownTheRoad, () => PassBossProbe.Gone(guardian), timeout: 90, position: () => Read(m => m.Position));
-        guardian.Until(_ => PassBossProbe.Gone(guardian), timeout: 10, expectation: "the boss taken away with the ridge out of view" + Seen());
+        guardian.Until(_ => PassBossProbe.Gone(guardian), timeout: 10, expectation: "the boss taken away with the ridge out of view" + Seen(guardian));
         FieldWalk.Walk(Realm, guardian, s_backToTheFoot, () => false, timeout: 60, position: () => Read(m => m.Position));
         guardian.Wait(10);
         Assert.False(BossStands(), "the boss came back on the server during the walk");
-        Assert.False(PassBossProbe.Shown(guardian), "the felled boss is drawn standing on the ridge again" + Seen());
+        Assert.False(PassBossProbe.Shown(guardian), "the felled boss is drawn standing on the ridge again" + Seen(guardian));
         Assert.Null(BossBar(guardian.Screen));
     }
 
@@ -361,22 +380,34 @@ public sealed class FieldBossScenarios : RealmScenario
         using var guardian = Enter(CallerNick, 1000004, window: false,
             seeded: row => row.JoinSpot = FieldEntrance.JoinSpot(SandboxRules.SECOND_MAP_EMPIRE, s_pathToTheRidge[^2]));
         var guardianMember = TwoPlayers.Online(Realm, CallerNick);
-        FieldWalk.Walk(Realm, guardian, s_pathToTheRidge[^1..], () => false, timeout: 60, position: () => Read(m => m.Position));
-        guardian.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
-        PlayAutomatically(guardian);
-        TakeTheBoss(guardian, CallerNick);
-        double end = guardian.Seconds + 300;
-        while (true)
-        {
-            var shown = FieldQuestRewards.PlayOn(guardian, s => s.Shows("UI_BossReward.m_damage") || BossBar(s) is { } bar && !s.Shows(bar + ".m_uiManualTargetFocusing"),
-                timeout: Math.Max(1, end - guardian.Seconds), expectation: "the boss's reward window");
-            if (shown.Shows("UI_BossReward.m_damage"))
-                break;
-            TakeTheBoss(guardian, CallerNick);
-        }
+        FellTheBoss(guardian);
         using var late = Enter(HelperNick, 1000002, window: false, except: [guardianMember.Account.MasterNo], setup: typeof(PassBossProbe));
         late.Wait(10);
         Assert.False(BossStands(), "the boss came back on the server");
         Assert.False(PassBossProbe.Shown(late), "the boss felled before the entry is drawn standing:\n" + PassBossProbe.Lines(late));
+    }
+
+    /// <summary>
+    /// A boss that comes back by its rule while the ridge is in view is woken by its spawn as the field's return to normal
+    /// wakes it at the entry: it stands on the ridge seen from the road, and the guardian who felled it gets its battle
+    /// again on climbing back into its zone.
+    /// </summary>
+    [Fact]
+    public void ABossBackOnTheRidgeInViewOfTheRoadGivesTheGuardianClimbingBackItsBattle()
+    {
+        using var guardian = Enter(CallerNick, 1000004, window: false, setup: typeof(PassBossProbe),
+            seeded: row => row.JoinSpot = FieldEntrance.JoinSpot(SandboxRules.SECOND_MAP_EMPIRE, s_pathToTheRidge[^2]));
+        FellTheBoss(guardian);
+        CloseTheReward(guardian);
+        Expect(guardian, () => !PassBossProbe.Shown(guardian), 20, "the felled boss gone from the ridge");
+        FieldWalk.Walk(Realm, guardian, s_fromTheRidgeToTheRoadBelow, () => false, timeout: 60, position: () => Read(m => m.Position));
+        Assert.Null(BossBar(guardian.Screen));
+
+        // The wait for its rule's time is played in frames of two seconds.
+        guardian.Until(_ => BossStands(), timeout: FieldBossRules.Reappearance.TotalSeconds + 20, expectation: "the boss back by its rule",
+            frameTime: 2);
+        Expect(guardian, () => PassBossProbe.Shown(guardian), 10, "the boss back on the ridge seen from the road");
+        FieldWalk.Walk(Realm, guardian, s_pathToTheRidge[1..], () => BossBar(guardian.Screen) is not null, timeout: 60, position: () => Read(m => m.Position));
+        Expect(guardian, () => BossBar(guardian.Screen) is not null, 30, "the field boss's bar on the ridge again");
     }
 }
