@@ -16,7 +16,7 @@ namespace Ostrel.Content.Layouts.Combat;
 /// </summary>
 public static class ComboLayouts
 {
-    public static LayoutRecipe Calculator { get; } = LayoutRecipe.Of("UI_Combo_Calculator", BuildCalculator, _ => { });
+    public static LayoutRecipe Calculator { get; } = LayoutRecipe.Of("UI_Combo_Calculator", BuildCalculator, SampleCalculator) with { OverWorld = true };
 
     public static LayoutRecipe Display { get; } = LayoutRecipe.Of("UI_ComboDamage", BuildDisplay, SampleDisplay) with { OverWorld = true };
 
@@ -39,8 +39,10 @@ public static class ComboLayouts
     /// </summary>
     private const float RightEdge = UIManager.WIDTH - (TargetStatusLayout.SlotLeft + TargetStatusLayout.Width);
 
+    private static readonly Vector2 CalculatorSize = new(10, 10);
+
     private static SceneObject BuildCalculator() =>
-        HudFrames.Pinned("UI_Combo_Calculator", new Vector2(0.5f, 0.5f), new Vector2(10, 10), typeof(UI_Combo_Calculator));
+        HudFrames.Pinned("UI_Combo_Calculator", new Vector2(0.5f, 0.5f), CalculatorSize, typeof(UI_Combo_Calculator));
 
     private static SceneObject BuildDisplay()
     {
@@ -86,6 +88,20 @@ public static class ComboLayouts
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         node.Rect().SizeDelta = new Vector2(width, height);
         return Picture(node, sprite);
+    }
+
+    /// <summary>
+    /// The gallery's counter as play shows it: it draws nothing itself, so it holds the display it drives, in the middle
+    /// of a chain, at the display's own place on the screen, which lies from the counter's box in the screen's middle.
+    /// </summary>
+    private static void SampleCalculator(SceneObject copy)
+    {
+        copy.GetComponent<UI_Combo_Calculator>()!.Enabled = false;
+        var display = BuildDisplay();
+        display.Transform.SetParent(copy.Transform, worldPositionStays: false);
+        var corner = new Vector2(UIManager.WIDTH - CalculatorSize.X, UIManager.HEIGHT - CalculatorSize.Y) / 2;
+        display.Rect().AnchoredPosition += corner;
+        SampleDisplay(display);
     }
 
     private static void SampleDisplay(SceneObject copy)
