@@ -6,7 +6,9 @@ namespace Ostrel.Content.Layouts;
 
 /// <summary>
 /// Looks over a laid-out copy of a layout for what a player would see as broken: text cut off by its box, text that
-/// runs off the screen, controls cut off by its edge, and texts or controls drawn over one another.
+/// runs off the screen, controls cut off by its edge, and texts or controls drawn over one another. A part inside a
+/// list is judged by what the list's window lets show of it: a row half scrolled out past the screen's edge is cut by
+/// the window, not by the screen.
 /// </summary>
 public static class LayoutInspector
 {
@@ -20,14 +22,14 @@ public static class LayoutInspector
         problems.AddRange(CutOffText(root));
         foreach (var label in labels)
         {
-            var world = label.RectTransform.WorldRect;
+            var world = Visible(label);
             if (world.XMin < screen.XMin - Slack || world.YMin < screen.YMin - Slack || world.XMax > screen.XMax + Slack || world.YMax > screen.YMax + Slack)
                 problems.Add($"{PathOf(label)}: \"{Short(label.Text)}\" runs off the screen");
         }
         var controls = root.GetComponentsInChildren<Selectable>().Where(s => s.IsActiveAndEnabled() && Visible(s).Width > 0).ToList();
         foreach (var control in controls)
         {
-            if (CutByEdge(((RectTransform)control.Transform).WorldRect, screen))
+            if (CutByEdge(Visible(control), screen))
                 problems.Add($"control {PathOf(control)} is cut off by the edge of the screen");
         }
         Overlaps(labels.Select(l => (Component)l).ToList(), "text", problems);

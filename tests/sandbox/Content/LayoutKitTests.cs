@@ -199,6 +199,30 @@ public sealed class LayoutKitTests : IDisposable
     }
 
     [Fact]
+    public void The_gallery_does_not_list_a_row_half_scrolled_out_of_a_list_at_the_screens_edge_as_off_the_screen()
+    {
+        Engine.Start(new HeadlessHost());
+        var screen = Node("Screen", typeof(Probe));
+        var probe = screen.GetComponent<Probe>()!;
+        var list = List(() => Button("다음 줄", probe.OnClickOk).Named("Row"));
+        Adopt(screen, [list]);
+        // The list's window ends short of the screen's right edge.
+        ((RectTransform)list.Transform).Pin(Vector2.Zero, new Vector2(250, 100), new Vector2(1000, 400));
+        var copy = EngineObject.Instantiate(screen);
+        copy.Rect().SizeDelta = new Vector2(1280, 720);
+        var content = copy.GetComponentInChildren<ScrollArea>()!.Transform.GetChild(0);
+        var row = EngineObject.Instantiate(content.GetChild(0).SceneObject, content, worldPositionStays: false);
+        row.SetActive(true);
+        LayoutPass.ForceRebuildLayoutImmediate(copy.Rect());
+        // The next row comes in at the window's right side and runs on past the screen's edge.
+        var rect = (RectTransform)row.Transform;
+        rect.AnchoredPosition += new Vector2(150, 0);
+        var screenRect = copy.Rect().WorldRect;
+        Assert.True(rect.WorldRect.XMax > screenRect.XMax, $"the row ends at {rect.WorldRect.XMax}, the screen at {screenRect.XMax}");
+        Assert.Empty(LayoutInspector.Inspect(copy, screenRect));
+    }
+
+    [Fact]
     public void The_gallery_lists_a_control_cut_by_the_edge_of_the_screen_but_not_one_moved_wholly_off_it()
     {
         Engine.Start(new HeadlessHost());
