@@ -16,8 +16,13 @@ public static class ConflictListLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_Conflict), Build, Sample);
 
-    private static readonly Vector2 CardSize = new(360, 500);
-    private const float RewardSlot = 48;
+    /// <summary>
+    /// A card the page's height; three stand side by side with the fourth coming in at the right edge, which tells
+    /// that the row scrolls on.
+    /// </summary>
+    private static readonly Vector2 CardSize = new(360, UIManager.HEIGHT - Theme.Size.TopBar - Theme.Space.L - Theme.Space.XL - 2 * Theme.Space.S);
+
+    private const float RewardSlot = 64;
 
     private static SceneObject Build() =>
         Page<UI_Conflict>(screen =>
@@ -42,7 +47,7 @@ public static class ConflictListLayout
         var item = card.SceneObject.AddComponent<UI_Conflict_Item>();
         var map = Node("Map");
         item.m_MapImage = Picture(map, RadarPainter.FieldSampleMap);
-        Element(map).MinHeight = Element(map).PreferredHeight = 96;
+        Element(map).MinHeight = Element(map).PreferredHeight = 132;
         item.m_MapNameText = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(-1, 32).Named("MapName");
         item.m_MapNameText.FontStyle = FontStyle.Bold;
         item.m_ConflictTypeText = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Sized(-1, 26).Named("ConflictType");
@@ -62,7 +67,7 @@ public static class ConflictListLayout
         item.m_EnterButtonText = enterText;
         var help = IconButton("book", item.OnClick_Help).Named("Help");
         Adopt(card.SceneObject, [Column(Theme.Space.S, Element(map), item.m_MapNameText, item.m_ConflictTypeText, item.m_StartTimeText,
-            item.m_RemainTimeText, rewards, none, Row(Theme.Space.S, help, enter.Flexible()))]);
+            item.m_RemainTimeText, rewards, none, Spacer(), Row(Theme.Space.S, help, enter.Flexible()))]);
         return card;
     }
 
@@ -83,17 +88,24 @@ public static class ConflictListLayout
         return strip;
     }
 
-    private static readonly (string Map, string Type, string Start, string Remain, string Enter)[] Cards =
+    /// <summary>
+    /// The sample world's schedule as the list shows it at a quarter to nine in the evening, seen from another field:
+    /// the first conflict is fought, the second opens its entrance within the half hour before its start, and the
+    /// later ones wait for their hour. Each pays the coins of its row, the winners more than the losers.
+    /// </summary>
+    private static readonly (string Type, string Start, string Remain, int Win, int Lose)[] Cards =
     [
-        ("잿빛 경계 들판", "잿빛 격전지 점령전", "진행 중", "", "입장 중"),
-        ("잿빛 경계 들판", "경계 들판 섬멸전", "오후 9시 00분 시작", "12:05 남음", "입장"),
-        ("잿빛 경계 들판", "동쪽 초소 쟁탈전", "오늘 일정 없음", "", "입장 불가"),
+        ("잿빛 격전지 점령전", "진행 중", "", 5000, 1000),
+        ("경계 들판 섬멸전", "오후 9시 00분 시작", "12:05 남음", 5000, 1000),
+        ("동쪽 초소 쟁탈전", "오후 10시 00분 시작", "", 6000, 1200),
+        ("옛길 보루 쟁탈전", "오후 11시 30분 시작", "", 6000, 1200),
     ];
+
+    private const string Field = "잿빛 경계 들판";
+    private const string CoinIcon = "Item_Gold";
 
     /// <summary>A conflict's rewards, in counts short enough for the card's small slots.</summary>
     internal static readonly (string Icon, int Grade, int Count)[] WinRewards = [("Item_Honor", 1, 40), ("Item_Cash", 4, 30), ("Item_Randombox", 5, 1)];
-
-    private static readonly (string Icon, int Grade, int Count)[] LoseRewards = [("Item_Honor", 1, 10)];
 
     private static void Sample(SceneObject copy)
     {
@@ -109,22 +121,22 @@ public static class ConflictListLayout
             card.Rect().AnchoredPosition = new Vector2(Theme.Space.S + i * (CardSize.X + Theme.Space.S), -Theme.Space.S);
             var item = card.GetComponent<UI_Conflict_Item>()!;
             item.Enabled = false;
-            var (map, type, start, remain, enter) = Cards[i];
-            item.m_MapNameText!.Text = map;
+            var (type, start, remain, win, lose) = Cards[i];
+            item.m_MapNameText!.Text = Field;
             item.m_ConflictTypeText!.Text = type;
             item.m_StartTimeText!.Text = start;
             item.m_StartTimeText.Color = i == 0 ? Color.Red : Color.White;
             item.m_RemainTimeText!.Text = remain;
-            item.m_EnterButtonText!.Text = enter;
+            item.m_EnterButtonText!.Text = "입장";
             item.m_EnterButton!.Interactable = i == 1;
-            // What each side takes home, the winners more than the losers, drawn once the first frame has laid the
-            // card out; the card's own drawing of its lists, which has no conflict to read, is unhooked.
+            // Drawn once the first frame has laid the card out; the card's own drawing of its lists, which has no
+            // conflict to read, is unhooked.
             foreach (var strip in new[] { item.m_WinRewardScrollView!, item.m_LoseRewardScrollView! })
                 strip.SetUpdateRectDelegate(null);
             Skills.SampleAfterLayout.Run(card, () =>
             {
-                RewardSamples.Fill(item.m_WinRewardScrollView!, 3, WinRewards);
-                RewardSamples.Fill(item.m_LoseRewardScrollView!, 1, LoseRewards);
+                RewardSamples.Fill(item.m_WinRewardScrollView!, 1, [(CoinIcon, 1, win)]);
+                RewardSamples.Fill(item.m_LoseRewardScrollView!, 1, [(CoinIcon, 1, lose)]);
             });
         }
     }
