@@ -16,11 +16,29 @@ namespace Ostrel.Content.Layouts.Combat;
 /// </summary>
 public static class DamageLayouts
 {
-    public static LayoutRecipe Manager { get; } = LayoutRecipe.Of("UI_DamageManager", BuildManager, _ => { });
+    /// <summary>Where the manager's sample stands a wolf the player strikes and the player it bites, in the window.</summary>
+    private static readonly Vector2 FoeAt = new(0.36f, 0.3f), PlayerAt = new(0.64f, 0.34f);
 
-    public static LayoutRecipe Number { get; } = LayoutRecipe.Of("UI_Damage", () => BuildNumber("UI_Damage", 1f, BodyHeight), SampleNumber);
+    /// <summary>Where the numbers' own samples stand the one struck, on the road before the camera.</summary>
+    private static readonly Vector2 StruckAt = new(0.47f, 0.3f);
 
-    public static LayoutRecipe PlayerNumber { get; } = LayoutRecipe.Of("UI_Damage_Player", () => BuildNumber("UI_Damage_Player", 0.85f, BodyHeight), SamplePlayerNumber) with { OverWorld = true };
+    public static LayoutRecipe Manager { get; } = LayoutRecipe.Of("UI_DamageManager", BuildManager, SampleManager) with
+    {
+        OverWorld = true,
+        Stage = [StagedActor.Beast("Wolf_Grey", FoeAt, 1.3f), StagedActor.Player("Warrior", PlayerAt)],
+    };
+
+    public static LayoutRecipe Number { get; } = LayoutRecipe.Of("UI_Damage", () => BuildNumber("UI_Damage", 1f, BodyHeight), SampleNumber) with
+    {
+        OverWorld = true,
+        Stage = [StagedActor.Beast("Wolf_Grey", StruckAt, 1.3f)],
+    };
+
+    public static LayoutRecipe PlayerNumber { get; } = LayoutRecipe.Of("UI_Damage_Player", () => BuildNumber("UI_Damage_Player", 0.85f, BodyHeight), SamplePlayerNumber) with
+    {
+        OverWorld = true,
+        Stage = [StagedActor.Player("Warrior", StruckAt)],
+    };
 
     private const int DigitCount = 7;
 
@@ -104,11 +122,47 @@ public static class DamageLayouts
         return image;
     }
 
-    private static void SampleNumber(SceneObject copy) =>
-        Sample(copy, 12_480, UI_Damage.EffectType.CRITICAL, Colours[3]);
+    /// <summary>
+    /// The gallery's manager as play shows it: it draws nothing itself, so it holds numbers from both its rings where
+    /// they rise from the ones struck: a critical blow over the wolf, the blow before it risen higher, and the wolf's
+    /// bite over the player.
+    /// </summary>
+    private static void SampleManager(SceneObject copy)
+    {
+        Burst(copy, BuildNumber("UI_Damage", 1f, BodyHeight), FoeAt + new Vector2(0f, OverHead),
+            number => Sample(number, 2_480, UI_Damage.EffectType.CRITICAL, Colours[3]));
+        Burst(copy, BuildNumber("UI_Damage", 1f, BodyHeight), FoeAt + new Vector2(0.045f, 0.1f),
+            number => Sample(number, 915, UI_Damage.EffectType.NONE, Colours[1]));
+        Burst(copy, BuildNumber("UI_Damage_Player", 0.85f, BodyHeight), PlayerAt + new Vector2(0f, OverHead),
+            number => Sample(number, 87, UI_Damage.EffectType.NONE, Colours[2]));
+    }
 
-    private static void SamplePlayerNumber(SceneObject copy) =>
+    /// <summary>A number under the manager, centred on a point of the window; the manager sits at its middle.</summary>
+    private static void Burst(SceneObject manager, SceneObject number, Vector2 at, Action<SceneObject> show)
+    {
+        number.Transform.SetParent(manager.Transform, worldPositionStays: false);
+        Centre(number, at);
+        show(number);
+    }
+
+    /// <summary>Centres a number, pinned at the middle of its parent, on a point of the window.</summary>
+    private static void Centre(SceneObject number, Vector2 at) =>
+        number.Rect().AnchoredPosition = new Vector2((at.X - 0.5f) * UIManager.WIDTH, (at.Y - 0.5f) * UIManager.HEIGHT);
+
+    /// <summary>How far above the point a figure stands under its number bursts, as a share of the window's height.</summary>
+    private const float OverHead = 0.02f;
+
+    private static void SampleNumber(SceneObject copy)
+    {
+        Centre(copy, StruckAt + new Vector2(0f, OverHead));
+        Sample(copy, 12_480, UI_Damage.EffectType.CRITICAL, Colours[3]);
+    }
+
+    private static void SamplePlayerNumber(SceneObject copy)
+    {
+        Centre(copy, StruckAt + new Vector2(0f, OverHead));
         Sample(copy, 356, UI_Damage.EffectType.NONE, Colours[2]);
+    }
 
     /// <summary>Shows the number as a hit would, without the tasks that follow an actor.</summary>
     private static void Sample(SceneObject copy, long amount, UI_Damage.EffectType type, Color colour)
