@@ -14,9 +14,16 @@ namespace Ostrel.Content.Layouts.Pvp;
 /// </summary>
 public static class InfiltrationLayouts
 {
-    public const int ROWS_SHOWN = 3;
-    public static readonly Vector2 RowSize = new(1040, 132);
-    private const float MapSize = 112;
+    /// <summary>
+    /// A realm has two target fields, so the page shows two cards at a time, each as wide as the page and tall enough
+    /// for the field's map to read as a picture of it.
+    /// </summary>
+    public const int ROWS_SHOWN = 2;
+
+    /// <summary>The cards run the page's width, as far as the achievement rows do, less the list's margins.</summary>
+    public static readonly Vector2 RowSize = new(Missions.AchieveLayouts.ROW_WIDTH, 252);
+
+    private const float MapSize = 228;
 
     public static LayoutRecipe List { get; } = LayoutRecipe.Of(nameof(UI_Infiltration), BuildList, SampleList);
 
@@ -53,7 +60,8 @@ public static class InfiltrationLayouts
         playing.Color = Theme.Positive;
         item.playing = playing.SceneObject;
         playing.SceneObject.SetActive(false);
-        var text = Column(Theme.Space.XS, item.areaName, item.desc, fee).Flexible();
+        // The name and description at the card's top, the fee at its foot, level with the bottom of the map.
+        var text = Column(Theme.Space.XS, item.areaName, item.desc, Spacer(), fee).Flexible();
         var side = Column(Theme.Space.XS, start, locked, playing).Sized(width: 260);
         Adopt(row.SceneObject, [Row(Theme.Space.L, Element(map), text, side).Flexible()]);
         return row;
@@ -73,11 +81,14 @@ public static class InfiltrationLayouts
         return root;
     }
 
-    private static readonly (string Name, string Desc, int Fee, string? Lock, bool Playing)[] Targets =
+    /// <summary>
+    /// The list an alliance character sees: the empire's two fields, the first open and the second shut until the
+    /// character's first camp quest group is done, each with its scene's name, description and world-map picture.
+    /// </summary>
+    private static readonly (string Name, string Desc, string Map, int Fee, string? Lock)[] Targets =
     [
-        ("벨로른 평원", "제국의 첫 들판. 성벽과 관문 너머로 길이 이어진다.", 1, null, true),
-        ("서리바람 고개", "제국 북쪽의 눈 덮인 고개. 서리늑대가 능선을 떠돈다.", 2, "국경의 야영지", false),
-        ("세레인 초원", "연합의 첫 들판. 낮은 언덕 사이로 옛길이 지난다.", 1, null, false),
+        ("벨로른 평원", "제국의 첫 들판. 성벽과 관문 너머로 길이 이어진다.", RadarPainter.FieldSampleMap, 1, null),
+        ("서리바람 고개", "제국 북쪽의 눈 덮인 고개. 서리늑대가 능선을 떠돈다.", RadarPainter.FieldPassMap, 2, "국경의 야영지"),
     ];
 
     private static void SampleList(SceneObject copy)
@@ -92,15 +103,19 @@ public static class InfiltrationLayouts
             slot.SetActive(true);
             slot.Rect().AnchoredPosition = new Vector2(Theme.Space.S, -Theme.Space.S - i * (RowSize.Y + Theme.Space.S));
             var item = slot.GetComponent<UI_Infiltration_ListItem>()!;
-            var (name, desc, fee, lockedBy, playing) = Targets[i];
+            var (name, desc, map, fee, lockedBy) = Targets[i];
             item.areaName!.Text = name;
             item.desc!.Text = desc;
+            var picture = UiSprites.Find(map);
+            item.icon!.Sprite = picture;
+            if (picture is not null && picture.Rect.Height > 0)
+                item.iconFitter!.AspectRatio = picture.Rect.Width / picture.Rect.Height;
             item.requireTickets!.Text = fee.ToString(System.Globalization.CultureInfo.InvariantCulture);
             item.locked!.SetActive(lockedBy is not null);
             if (lockedBy is not null)
                 item.lockedDesc!.Text = string.Format(UI_Infiltration_ListItem.LOCKED_FORMAT, lockedBy);
-            item.start!.Interactable = lockedBy is null && !playing;
-            item.playing!.SetActive(playing);
+            item.start!.Interactable = lockedBy is null;
+            item.playing!.SetActive(false);
         }
     }
 
