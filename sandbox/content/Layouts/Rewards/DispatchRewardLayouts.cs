@@ -43,8 +43,18 @@ public static class DispatchRewardLayouts
         tab.m_uiExist!.SetActive(true);
         tab.m_uiScrollView!.SceneObject.SetActive(true);
         tab.m_uiTime!.Text = UI_DispatchReward.TimeText(95);
-        RewardSamples.Fill(tab.m_uiScrollView!, 4);
+        RewardSamples.Fill(tab.m_uiScrollView!, RestReward.Length, RestReward);
     }
+
+    /// <summary>
+    /// What the rest reward's package holds, as the tab lists it with detail: gold, experience and quest tickets,
+    /// and its random box opened into what it may give (more gold, or cash), more than the strip shows at once.
+    /// </summary>
+    private static readonly (string Icon, int Grade, int Count)[] RestReward =
+    [
+        ("Item_Gold", 3, 500), ("Item_Exp", 2, 200), ("Icon_QuestTicket_Quest", 2, 2), ("Item_Gold", 3, 100), ("Item_Gold", 3, 300),
+        ("Item_Cash", 4, 10),
+    ];
 
     private static SceneObject BuildLoot() =>
         Popup<UI_Dispatch_Reward>(width: 600, popup => Column(Theme.Space.L,
