@@ -266,8 +266,47 @@ public static class ItemSlotLayouts
     private static void SampleCell(SceneObject copy) =>
         ItemSamples.Show(copy, new ItemSamples.Entry("영웅의 활", 4, "ICON_WEAPON_ARCHER_4", Level: 30, Enchant: 9, Gain: 1240, IsNew: true));
 
-    private static void SampleWide(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[1]);
+    /// <summary>A piece of the bag's, on the dark panel of the item popup whose head the wide cell is.</summary>
+    private static void SampleWide(SceneObject copy)
+    {
+        Plate(copy, Theme.Space.M);
+        ItemSamples.Show(copy, ItemSamples.Bag[1]);
+    }
 
-    /// <summary>The red lion's armour, the heroic set, chosen and in force.</summary>
-    private static void SampleSet(SceneObject copy) => Wiki.SetEffectSamples.ShowSet(copy, grade: 4, icon: "ICON_SET_LION_21", applied: true, selected: true, enabled: true, isNew: false);
+    /// <summary>
+    /// The red lion's armour, the heroic set, chosen and in force, in a row of the set list as it stands there: the
+    /// travellers' leather before it, new, and two sets of higher grades after it, veiled while too few of their
+    /// pieces are owned.
+    /// </summary>
+    private static void SampleSet(SceneObject copy)
+    {
+        const float step = Theme.Size.Slot + Theme.Space.M;
+        var plate = Plate(copy, Theme.Space.M);
+        plate.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(4 * step - Theme.Space.M + 2 * Theme.Space.M, Theme.Size.Slot + 2 * Theme.Space.M),
+            new Vector2(step / 2, 0));
+        Wiki.SetEffectSamples.ShowSet(copy, grade: 4, icon: "ICON_SET_LION_21", applied: true, selected: true, enabled: true, isNew: false);
+        (int Place, int Grade, string Icon, bool Enabled, bool IsNew)[] neighbours =
+            [(-1, 3, "ICON_ARMOR_21", true, true), (1, 5, "ICON_SET_BASTION_21", false, false), (2, 6, "ICON_SET_STAR_21", false, false)];
+        foreach (var (place, grade, icon, enabled, isNew) in neighbours)
+        {
+            var slot = BuildSet();
+            slot.Transform.SetParent(copy.Transform, worldPositionStays: false);
+            slot.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(Theme.Size.Slot, Theme.Size.Slot), new Vector2(place * step, 0));
+            Wiki.SetEffectSamples.ShowSet(slot, grade, icon, applied: false, selected: false, enabled, isNew);
+        }
+    }
+
+    /// <summary>
+    /// The panel a cell stands on in play, drawn first under the gallery's copy: alone over the blurred field, the
+    /// cell's name and marks lay over the backdrop's muddle of colours.
+    /// </summary>
+    private static SceneObject Plate(SceneObject copy, float margin)
+    {
+        var plate = Node("Plate");
+        Picture(plate, UiSpriteCatalog.Panel).RaycastTarget = false;
+        plate.Transform.SetParent(copy.Transform, worldPositionStays: false);
+        plate.Transform.SetAsFirstSibling();
+        plate.Rect().Stretch(-margin);
+        return plate;
+    }
 }
