@@ -17,7 +17,8 @@ public static class ArenaMatchLayouts
 {
     public static LayoutRecipe Ready { get; } = LayoutRecipe.Of(UIPage_InGameArena.READY_LAYOUT, BuildReady, ArenaSamples.FillReady);
 
-    public static LayoutRecipe StartSign { get; } = LayoutRecipe.Of(UI_GameStart_Arena.SIGN_LAYOUT, BuildStartSign, static _ => { });
+    public static LayoutRecipe StartSign { get; } = LayoutRecipe.Of(UI_GameStart_Arena.SIGN_LAYOUT, BuildStartSign, static _ => { }) with
+        { OverWorld = true };
 
     public static LayoutRecipe Status { get; } = LayoutRecipe.Of(nameof(UI_PlayArenaStatus), BuildStatus, ArenaSamples.FillStatus) with
         { OverWorld = true };

@@ -9,7 +9,7 @@ namespace Ostrel.Content.Layouts.Dungeons;
 /// <summary>The arena's start wait: "곧 시작합니다" in big letters for its last three seconds.</summary>
 public static class WaitNextWaveLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(UI_WaitNextWave.ARENA_LAYOUT, Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(UI_WaitNextWave.ARENA_LAYOUT, Build, Sample) with { OverWorld = true };
 
     private static SceneObject Build()
     {

@@ -22,7 +22,7 @@ public static class WeekdayRunLayouts
 
     public static LayoutRecipe Reward { get; } = LayoutRecipe.Of(nameof(UI_DailyDungeonReward), BuildReward, SampleReward) with { OverWorld = true };
 
-    public static LayoutRecipe Banner { get; } = LayoutRecipe.Of(nameof(UI_DailyDungeon_Result), BuildBanner, SampleBanner);
+    public static LayoutRecipe Banner { get; } = LayoutRecipe.Of(nameof(UI_DailyDungeon_Result), BuildBanner, SampleBanner) with { OverWorld = true };
 
     public static LayoutRecipe Result { get; } = LayoutRecipe.Of(nameof(UI_GameResult_SpecialDungeon), BuildResult, SampleResult);
 

@@ -18,7 +18,7 @@ namespace Ostrel.Content.Layouts.ItemScreens;
 /// </summary>
 public static class EquipSuggestionLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_EquipDirectlyItem", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_EquipDirectlyItem", Build, Sample) with { OverWorld = true };
 
     public const string REASON = "더 좋은 장비를 얻었습니다";
     public const string EQUIP = "장착";

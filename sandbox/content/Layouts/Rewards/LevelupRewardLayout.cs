@@ -14,7 +14,7 @@ namespace Ostrel.Content.Layouts.Rewards;
 /// </summary>
 public static class LevelupRewardLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_LevelupReward", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_LevelupReward", Build, Sample) with { OverWorld = true };
 
     private static SceneObject Build() =>
         Overlay<UI_LevelupReward>(UIFrame.Layer.USER, notice =>
