@@ -255,7 +255,9 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
     }
 
     /// <summary>The server's spawn of the boss standing, as it is sent to a player entering the field and at its return.</summary>
-    private static void Spawn(MonsterObject boss) => PacketFlow_Actor.SC_ActorSpawned(new SC_ActorSpawn
+    private static void Spawn(MonsterObject boss) => Spawn(boss.m_fieldMobIDInServer);
+
+    private static void Spawn(uint fieldObjIndex) => PacketFlow_Actor.SC_ActorSpawned(new SC_ActorSpawn
     {
         actorInfo = new ActorInfo
         {
@@ -263,7 +265,7 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
             maxHp = 100,
             currHp = 100,
             type = (byte)ActorInfo.Type.FIELD_BOSS,
-            infoDetail = new FieldBossActorInfo { fieldObjIndex = (int)boss.m_fieldMobIDInServer, mobIndex = MonsterFixture.FieldBoss },
+            infoDetail = new FieldBossActorInfo { fieldObjIndex = (int)fieldObjIndex, mobIndex = MonsterFixture.FieldBoss },
             pos = new Pos3D { fX = 44, fZ = 36 },
         },
     });
@@ -351,5 +353,27 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         Assert.True(boss.SceneObject.ActiveSelf);
         Assert.Equal(MonsterController.FieldBossState.Active, ((MonsterController)boss.Controllers!.NController!).m_fieldBossState);
         Assert.Equal(1004u, boss.ActorID);
+    }
+
+    /// <summary>
+    /// A boss felled and then taken away by the view comes back by its rule while the player is away: its spawn makes it
+    /// again, and the new controller's start, which hides it, leaves it standing for when the view reaches it.
+    /// </summary>
+    [Fact]
+    public void AFieldBossFelledAndTakenAwayIsMadeAgainByItsSpawnAndStaysStandingOnceItsNewControllerHasStarted()
+    {
+        var row = FieldBossShownInANormalField(out var field);
+        var felled = row.m_mapObject!.GetComponent<MonsterObject>()!;
+        uint index = felled.m_fieldMobIDInServer;
+        felled.SetAiState(AIStateTypes.Die);
+        Host.RunFor(0.2);
+        m_mapObjects.RemoveMapObject(row);
+
+        Spawn(index);
+        var boss = row.m_mapObject!.GetComponent<MonsterObject>()!;
+        Host.RunFor(0.2);
+        Assert.Same(boss, field.FieldBoss);
+        Assert.True(boss.SceneObject.ActiveSelf);
+        Assert.Equal(MonsterController.FieldBossState.Active, ((MonsterController)boss.Controllers!.NController!).m_fieldBossState);
     }
 }
