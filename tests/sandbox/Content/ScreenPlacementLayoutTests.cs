@@ -15,13 +15,14 @@ using Ostrel.Content.Layouts.Notices;
 using Ostrel.Content.Layouts.Quest;
 using Ostrel.Content.Layouts.Rewards;
 using Ostrel.Content.Layouts.Root;
+using Ostrel.Content.Layouts.Skills;
 using Ostrel.UI;
 
 namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Where screens land under the real UI root and whether they hold still: the labels over the world under the HUD and
-/// every dialog, the field's party panel (health as a bar alone) clear of the equipment offer's card and the combo count, the raid's damage meter, the targeting guide clear of the rest of the HUD, the support notice clear of it and of a full party's panel, the mailbox in one place whichever tab shows,
+/// every dialog, the field's party panel (health as a bar alone) clear of the equipment offer's card and the combo count, the raid's damage meter, a skill's tooltip above the action pad, the targeting guide clear of the rest of the HUD, the support notice clear of it and of a full party's panel, the mailbox in one place whichever tab shows,
 /// and the power toast and the area notices under every popup.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
@@ -246,6 +247,37 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         var meter = ShowOnGadgets(PartyStatusDamageLayout.Recipe);
         var covered = HudUnder(status, meter.GetComponent<UI_PartyStatusDamage>()!.m_partyStatusGrid!.Transform);
         Assert.True(covered.Count == 0, "under the damage meter: " + string.Join(", ", covered));
+    }
+
+    /// <summary>
+    /// A held button's tooltip, of every kind and with the longest description, stands whole on the screen in the row
+    /// above the action pad, over the pad's side of the screen, so that it covers none of the buttons it explains.
+    /// </summary>
+    [Fact]
+    public void EverySkillTooltipStandsWholeAboveTheActionPad()
+    {
+        var buttons = ShowOnGadgets(PlayActionButtonsLayout.Recipe).GetComponent<UI_PlayActionButtons>()!;
+        var tooltip = ShowOnGadgets(SkillPopupLayouts.Tooltip).GetComponent<UI_Skill_Tooltip>()!;
+        // Running, as in play, so that it shows its plate the frame after it is filled.
+        tooltip.Enabled = true;
+        m_host.StepFrames(2);
+        var pad = ((RectTransform)buttons.m_BattleButtonGroup!.Transform).WorldRect;
+        var screen = ((RectTransform)m_ui.GetLayerTransform(UIFrame.Layer.USER, UIFrame.SubLayer.GADGET)!).WorldRect;
+        const string longest = "생명력을 회복합니다. 누르면 물약을 마시고, 물약이 없으면 상점에서 살 수 있습니다.";
+        foreach (var kind in Enum.GetValues<SkillTooltipPositionClassType>())
+        {
+            tooltip.UpdateView(3, 6, "돌진 베기", longest, buttons.SkillTooltipPositionInfo!.GetRectTransform(kind)!);
+            m_host.StepFrames(2);
+            Assert.True(tooltip.m_background!.ActiveInHierarchy, $"the {kind} tooltip shows no plate");
+            var plate = ((RectTransform)tooltip.m_background!.Transform).WorldRect;
+            Assert.True(plate.YMin >= pad.YMax - 0.5f && plate.XMax > pad.XMin,
+                $"the {kind} tooltip at {plate} is not above the action pad at {pad}");
+            Assert.True(plate.XMin >= screen.XMin && plate.XMax <= screen.XMax && plate.YMin >= screen.YMin && plate.YMax <= screen.YMax,
+                $"the {kind} tooltip at {plate} runs off the screen {screen}");
+            var text = tooltip.m_textDesc!;
+            Assert.True(text.PreferredHeight <= text.RectTransform.Rect.Height + 0.5f,
+                $"the description takes {text.PreferredHeight} of {text.RectTransform.Rect.Height}");
+        }
     }
 
     /// <summary>The banner of an area walked into and the notice of an opened map, each with its sample's name.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.Text;
 using Hearth.UI;
+using Ostrel.Content.Layouts.Skills;
 using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Hud;
@@ -16,8 +17,6 @@ public static class PlayActionButtonsLayout
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PlayActionButtons", Build, Sample) with { OverWorld = true };
 
     private const float ContextSize = 96;
-    private const float TooltipWidth = 320;
-    private const float TooltipHeight = 160;
 
     private static readonly Vector2 Corner = new(1, 0);
     private static readonly Vector2 PadSize = new(520, 340);
@@ -107,17 +106,21 @@ public static class PlayActionButtonsLayout
         ActionSlotPadLayout.Sample(buttons.m_UIActionSlotPad!);
     }
 
-    /// <summary>One anchor per tooltip kind, in a row above the pad so a tooltip never covers the buttons it explains.</summary>
+    /// <summary>
+    /// One anchor per tooltip kind, in a row above the pad so a tooltip never covers the buttons it explains. Each is the
+    /// rectangle its tooltip takes, pinned to the screen's bottom right as the tooltip is, since the tooltip moves to the
+    /// anchor's position.
+    /// </summary>
     private static Component TooltipAnchors(UI_PlayActionButtons buttons)
     {
         var holder = Node("SkillTooltipPosition", typeof(SkillTooltipPositionClass));
-        holder.Rect().Pin(Corner, new Vector2(PadSize.X, TooltipHeight), new Vector2(-Theme.Space.L, Theme.Space.L * 2 + PadSize.Y));
+        holder.Rect().Stretch();
         var info = holder.GetComponent<SkillTooltipPositionClass>()!;
-        RectTransform Anchor(string name, float x)
+        RectTransform Anchor(string name, float share)
         {
             var node = Node(name);
             node.Transform.SetParent(holder.Transform, worldPositionStays: false);
-            return node.Rect().Pin(new Vector2(x, 0), new Vector2(TooltipWidth, TooltipHeight));
+            return node.Rect().Pin(Corner, SkillPopupLayouts.TooltipSize, TooltipCorner(share));
         }
         info.Tooltip_UI_AttributeSkill_1 = Anchor("AttributeSkill1", 0.3f);
         info.Tooltip_UI_AttributeSkill_2 = Anchor("AttributeSkill2", 0.45f);
@@ -130,5 +133,16 @@ public static class PlayActionButtonsLayout
         info.Tooltip_UI_Potion = Anchor("Potion", 0.25f);
         buttons.m_SkillTooltipPositionInfo = info;
         return holder.Rect();
+    }
+
+    /// <summary>
+    /// The bottom right corner, from the screen's, of a tooltip whose middle stands over the given share of the pad's
+    /// width, just above the pad and never past the screen's right edge.
+    /// </summary>
+    public static Vector2 TooltipCorner(float share)
+    {
+        float middle = -PadInset - PadSize.X * (1 - share);
+        float right = MathF.Min(middle + SkillPopupLayouts.TooltipSize.X / 2, -PadInset);
+        return new Vector2(right, PadInset + PadSize.Y + Theme.Space.L);
     }
 }

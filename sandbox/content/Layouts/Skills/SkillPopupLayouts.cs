@@ -11,11 +11,14 @@ namespace Ostrel.Content.Layouts.Skills;
 /// <summary>The skill point purchase, a skill's detail popup and the skill tooltip of the HUD buttons.</summary>
 public static class SkillPopupLayouts
 {
+    /// <summary>The tooltip's plate: room for its title and the two lines of the longest description.</summary>
+    public static readonly Vector2 TooltipSize = new(420, 128);
+
     public static LayoutRecipe BuyPoints { get; } = LayoutRecipe.Of("UI_BuySkillPointPopup", BuildBuyPoints, SkillSamples.FillBuyPoints);
 
     public static LayoutRecipe SkillUp { get; } = LayoutRecipe.Of("UI_SkillUp_Popup", BuildSkillUp, SkillSamples.FillSkillUp);
 
-    public static LayoutRecipe Tooltip { get; } = LayoutRecipe.Of("UI_Skill_Tooltip", BuildTooltip, SkillSamples.FillTooltip);
+    public static LayoutRecipe Tooltip { get; } = LayoutRecipe.Of("UI_Skill_Tooltip", BuildTooltip, SkillSamples.FillTooltip) with { OverWorld = true };
 
     private static SceneObject BuildBuyPoints() =>
         Popup<UI_BuySkillPointPopup>(width: 620, popup => Column(Theme.Space.L,
@@ -61,13 +64,18 @@ public static class SkillPopupLayouts
         return icon;
     }
 
-    /// <summary>A plate pinned where the HUD's anchor puts it, above the button it describes.</summary>
-    private static SceneObject BuildTooltip() =>
-        Overlay<UI_Skill_Tooltip>(UIFrame.Layer.USER, tooltip =>
+    /// <summary>
+    /// A plate whose bottom right corner the tooltip moves to the anchor the HUD gives its button, above the pad: the
+    /// root is the plate's own rectangle pinned to the screen's bottom right, as the anchors are, so that the anchor's
+    /// position places it.
+    /// </summary>
+    private static SceneObject BuildTooltip()
+    {
+        var root = Overlay<UI_Skill_Tooltip>(UIFrame.Layer.USER, tooltip =>
         {
             var plate = Node("Plate");
             Picture(plate, UiSpriteCatalog.Panel);
-            ((RectTransform)plate.Transform).Pin(new Vector2(0.5f, 0.5f), new Vector2(420, 170));
+            ((RectTransform)plate.Transform).Stretch();
             tooltip.m_background = plate;
             var contents = Column(Theme.Space.XS,
                 Row(Theme.Space.M,
@@ -82,4 +90,7 @@ public static class SkillPopupLayouts
             ((RectTransform)contents.Transform).Stretch(Theme.Space.L);
             return plate.Rect();
         });
+        root.Rect().Pin(new Vector2(1, 0), TooltipSize);
+        return root;
+    }
 }

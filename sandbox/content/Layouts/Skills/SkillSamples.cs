@@ -140,6 +140,8 @@ internal static class SkillSamples
         tooltip.m_textLevelTitle!.Text = "Lv.3 " + Skills[0].Name;
         tooltip.m_textCount!.Text = "6초";
         tooltip.m_textDesc!.Text = Levels[0].Description!;
+        // Where the pad's first skill puts it, above the pad at the bottom right.
+        ((RectTransform)copy.Transform).AnchoredPosition = Hud.PlayActionButtonsLayout.TooltipCorner(0.35f);
     }
 
     /// <summary>The sample has no resource manager: icons come straight from the atlas.</summary>
