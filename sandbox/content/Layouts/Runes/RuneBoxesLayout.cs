@@ -54,7 +54,8 @@ public static class RuneBoxesLayout
         delta = Label("", Theme.FontSize.Body);
         foreach (var label in new[] { before, after, delta })
             label.HorizontalOverflow = LineWrap.Overflow;
-        var row = Row(Theme.Space.M, Caption(caption).Sized(120, 28), before.Flexible(), Caption("→"), after.Flexible(), delta.Flexible());
+        // The totals keep widths of their own, so that both rows' arrows line up whether or not a change follows.
+        var row = Row(Theme.Space.M, Caption(caption).Sized(120, 28), before.Sized(110, 28), Caption("→"), after.Sized(110, 28), delta.Flexible());
         row.ChildAlignment = TextAnchor.MiddleLeft;
         return row;
     }
