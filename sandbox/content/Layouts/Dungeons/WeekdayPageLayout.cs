@@ -267,6 +267,9 @@ public static class WeekdayPageLayout
         info.m_txtPlayerDef!.Text = "41";
         info.m_txtExpectationRewardCount!.Text = "x 8";
         info.m_txtExpectationReward!.Text = "강화석";
+        // The quarry pays in enhancement stones, and play draws their own icon where the layout keeps a gift.
+        foreach (var icon in info.m_imgRewardIcons.Append(info.m_imgExpectationRewardIcon))
+            icon!.Sprite = UiSprites.Find("ICON_UPGRADE_STONE");
         info.m_btEnterCharge!.SceneObject.SetActive(false);
         info.m_btEnterImpossible!.SceneObject.SetActive(false);
         for (int k = 0; k < Goals; k++)

@@ -49,10 +49,15 @@ public static class PictorialBookSamples
         // Left to start, the preview would find no model's weapon in the gallery and hide every slot.
         view.Enabled = false;
         view.m_skillName!.Text = "돌진 베기";
-        view.m_skillDesc!.Text = "대검을 크게 휘둘러 주위의 적에게 공격력의 180% 피해를 줍니다.";
-        string[] icons = ["ICON_SKILL_Warrior_Slash", "ICON_SKILL_Warrior_Charge", "ICON_SKILL_Warrior_Roll", "ICON_SKILL_Warrior_Whirl", "ICON_SKILL_Warrior_Cleave"];
+        view.m_skillDesc!.Text = "대상에게 돌진하며 대검을 내려칩니다.";
+        // A sword without a skill of its own: the basic attack and the class's three book skills, the last slot hidden.
+        string[] icons = ["ICON_SKILL_Warrior_Slash", "ICON_SKILL_Warrior_Charge", "ICON_SKILL_Warrior_Whirl", "ICON_SKILL_Warrior_Cleave"];
         for (int i = 0; i < view.m_skillSlot.Length; i++)
-            view.m_skillSlot[i]!.m_uiIcon!.Sprite = UiSprites.Find(icons[i]);
+        {
+            view.m_skillSlot[i]!.SceneObject.SetActive(i < icons.Length);
+            if (i < icons.Length)
+                view.m_skillSlot[i]!.m_uiIcon!.Sprite = UiSprites.Find(icons[i]);
+        }
     }
 
     private static void Show(UI_ItemSlot slot, string icon, int grade, bool worn)

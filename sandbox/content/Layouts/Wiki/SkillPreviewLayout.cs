@@ -23,7 +23,7 @@ public static class SkillPreviewLayout
         var root = Overlay<UI_PictorialBook_SkillView>(UIFrame.Layer.USER, view =>
         {
             view.m_skillName = Label("", Theme.FontSize.Title, Theme.GoldBright, TextAnchor.MiddleCenter).Named("SkillName").Sized(PANEL_WIDTH - 2 * Theme.Space.XL, 36);
-            view.m_skillDesc = Paragraph("", TextAnchor.UpperCenter).Named("SkillDesc").Sized(PANEL_WIDTH - 2 * Theme.Space.XL, 72);
+            view.m_skillDesc = Paragraph("", TextAnchor.UpperCenter).Named("SkillDesc").Sized(PANEL_WIDTH - 2 * Theme.Space.XL, 52);
             view.m_skillSlot = [.. Enumerable.Range(0, UI_PictorialBook_SkillView.SKILL_SLOT_COUNT).Select(i => SkillSlot(view, i))];
             var slots = Row(Theme.Space.L, [.. view.m_skillSlot.Select(slot => (Component)slot!)]).Named("Slots").Sized(-1, SLOT);
             var panel = Panel(view.m_skillName, view.m_skillDesc, slots).Named("Skill");
