@@ -44,8 +44,13 @@ public sealed class GalleryRun
             SampleContent(data);
             SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
             var canvas = run.Canvas(host, width, height);
-            new SceneObject(nameof(GameResourceManager)).AddComponent<GameResourceManager>();
-            foreach (var recipe in recipes)
+            var resources = new SceneObject(nameof(GameResourceManager));
+            resources.AddComponent<GameResourceManager>();
+            // The pages over a scene of their own come last, since loading their scenes takes the field away; the
+            // canvas and the resources stay across those loads.
+            Scenes.KeepAcrossLoads(canvas);
+            Scenes.KeepAcrossLoads(resources);
+            foreach (var recipe in recipes.OrderBy(r => r.OverScene is not null))
                 run.DrawOne(host, canvas, recipe, Path.Combine(output, recipe.Name + suffix + ".png"));
             Archive.UnloadAll(true);
             Engine.Reset();
@@ -68,6 +73,13 @@ public sealed class GalleryRun
         var staged = recipe.OverWorld && recipe.Stage.Count > 0 && m_fieldCamera.IsAlive()
             ? WorldStage.Stand(recipe.Stage, m_fieldCamera!)
             : [];
+        SceneStage.Staged? scene = null;
+        if (recipe.OverScene is { } over)
+        {
+            if (m_backdrop.IsAlive())
+                m_backdrop!.Enabled = false;
+            scene = SceneStage.Stand(host, over);
+        }
         var copy = EngineObject.Instantiate(template, canvas.Transform, worldPositionStays: false);
         recipe.Sample(copy);
         for (var i = 0; i < SettleFrames; i++)
@@ -95,6 +107,7 @@ public sealed class GalleryRun
         EngineObject.DestroyImmediate(template);
         foreach (var figure in staged)
             EngineObject.DestroyImmediate(figure);
+        SceneStage.Clear(scene);
     }
 
     /// <summary>

@@ -212,11 +212,23 @@ public static class ModelShots
     }
 
     /// <summary>
-    /// A class's base with a face, a hair (or a hood in its place), a weapon of a grade and its clothes put on it as the game puts its
-    /// parts on: the base's own tree grouped under its skeleton object, each part's skin bound to the base's bones by name. Dressed in a
-    /// set, it wears the set's top, bottoms, gloves, shoes and hood; otherwise the class's own top.
+    /// A class's base with a face, a hair (or a hood in its place), a weapon of a grade and its clothes put on it. Dressed in a set, it
+    /// wears the set's top, bottoms, gloves, shoes and hood; otherwise the class's own top.
     /// </summary>
     internal static SceneObject? Character(ClassLook look, int face, int hair, int grade, string? hood = null, ArmourSet? set = null)
+    {
+        string[] clothes = set is null
+            ? [ArmourSet.DefaultTop(look)]
+            : [.. ArmourSet.Pieces.Select(set.Part)];
+        hood ??= set is null ? null : "Hood_" + set.Name;
+        return Dressed(look, [$"Face_{face:00}", hood ?? $"Hair_{hair:00}", ClassModels.WeaponPart(look, grade), .. clothes]);
+    }
+
+    /// <summary>
+    /// A class's base with the named parts put on it as the game puts its parts on: the base's own tree grouped under its skeleton
+    /// object, each part's skin bound to the base's bones by name.
+    /// </summary>
+    internal static SceneObject? Dressed(ClassLook look, IEnumerable<string> parts)
     {
         var archive = Archive.Find(ClassModels.ArchiveName)!;
         var folder = AssetContent.Prefix + "character/prefab/" + look.Prefab.ToLowerInvariant() + "/";
@@ -233,11 +245,7 @@ public static class ModelShots
         bone.Transform.SetParent(model.Transform, false);
         for (var i = 0; i < own; i++)
             model.Transform.GetChild(0).SetParent(bone.Transform, true);
-        string[] clothes = set is null
-            ? [ArmourSet.DefaultTop(look)]
-            : [.. ArmourSet.Pieces.Select(set.Part)];
-        hood ??= set is null ? null : "Hood_" + set.Name;
-        foreach (var part in (string[])[$"Face_{face:00}", hood ?? $"Hair_{hair:00}", ClassModels.WeaponPart(look, grade), .. clothes])
+        foreach (var part in parts)
         {
             var partTemplate = archive.LoadAsset<SceneObject>(folder + part.ToLowerInvariant() + ".prefab");
             if (!partTemplate.IsAlive())

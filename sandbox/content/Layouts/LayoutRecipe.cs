@@ -27,6 +27,12 @@ public sealed record LayoutRecipe(string Name, string File, Func<SceneObject> Bu
     /// </summary>
     public IReadOnlyList<StagedActor> Stage { get; init; } = [];
 
+    /// <summary>
+    /// The scene a page lies over with the game's model standing in it, as the creation and the lobby stage theirs;
+    /// the gallery then draws the page over that scene, with the model, rather than over the field.
+    /// </summary>
+    public StagedScene? OverScene { get; init; }
+
     public string AssetName => (Folder + Name).ToLowerInvariant();
 
     public static LayoutRecipe Of(string name, Func<SceneObject> build, Action<SceneObject> sample,
@@ -44,3 +50,13 @@ public sealed record StagedActor(string? Monster, string? ClassName, Vector2 Ove
 
     public static StagedActor Player(string className, Vector2 over) => new(null, className, over);
 }
+
+/// <summary>
+/// A page's scene and the model that stands in it: the scene's name, the class (by its class name), the face and hair
+/// choices (numbered from 1; a worn hood takes the hair's place), the parts it wears as the item table names them, read
+/// once the tables are loaded, and how the loaded scene places it and looks at it.
+/// </summary>
+public sealed record StagedScene(string Scene, string ClassName, int Face, int Hair, Func<IReadOnlyList<string>> Parts, Func<ScenePreview?> Preview);
+
+/// <summary>Where a loaded scene stands the model, the camera and the rig that carries it, and the preview style the page starts with.</summary>
+public sealed record ScenePreview(Transform Stand, Hearth.Rendering.Camera Camera, Transform Rig, PreviewStyles Style);

@@ -32,7 +32,10 @@ public static class PictorialBookLayout
 
     public static readonly string[] SkillCaptions = ["기본 공격", "스킬 1", "스킬 2", "스킬 3", "스킬 4"];
 
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PictorialBook", Build, PictorialBookSamples.Fill);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PictorialBook", Build, PictorialBookSamples.Fill) with
+    {
+        OverScene = new StagedScene(Scenes.CreateCharacterScene.LobbySceneName, "Warrior", 1, 2, PictorialBookSamples.WornParts, PictorialBookSamples.LobbyPreview),
+    };
 
     private static SceneObject Build()
     {

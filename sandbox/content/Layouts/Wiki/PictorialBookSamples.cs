@@ -34,13 +34,40 @@ public static class PictorialBookSamples
                 Show(slot.GetComponent<UI_ItemSlot>()!, Sprites.IconPainter.WeaponIcon("WARRIOR", series, grade), grade, worn: i == 0 && s == group.capacity - 1);
             }
         }
-        string[] worn = [Sprites.IconPainter.WeaponIcon("WARRIOR", "", 1), "ICON_ARMOR_21", "ICON_ARMOR_22", "ICON_ARMOR_23", "ICON_ARMOR_24", "", "", "ICON_ARMOR_27"];
-        for (int s = 0; s < book.m_equipedItemSlot.Length; s++)
+        // The slots show what the warrior wears, as the book draws them when it opens; left to start, the book would
+        // find no dressing model in the gallery and empty them.
+        book.Enabled = false;
+        for (int s = 0; s < book.m_equipedItemSlot.Length && s < Worn.Length; s++)
         {
-            if (s is 5 or 6)
-                continue;
-            Show(book.m_equipedItemSlot[s]!, worn[s], 1, worn: false);
+            if (ItemDataTable.instance.GetItemFromPool(Worn[s]) is { } row)
+                Show(book.m_equipedItemSlot[s]!, row.IconName, row.grade, worn: false);
         }
+    }
+
+    /// <summary>
+    /// What the sample's warrior wears, by equipment slot: the first plain greatsword and the leather set with its hood,
+    /// and no necklace or ring.
+    /// </summary>
+    private static readonly int[] Worn = [100001, 200001, 200002, 200003, 200004, 0, 0, 200005];
+
+    /// <summary>The parts of what the warrior wears, which the dressing model in the lobby puts on.</summary>
+    public static IReadOnlyList<string> WornParts() =>
+        [.. Worn.Select(item => ItemDataTable.instance.GetItemFromPool(item)?.PrefabName ?? "").Where(part => part.Length > 0)];
+
+    /// <summary>
+    /// Where the lobby stands the book's dressing model and looks at it: the lobby character's place, the lobby's camera
+    /// and rig, and the book's style.
+    /// </summary>
+    public static ScenePreview? LobbyPreview()
+    {
+        var staging = SceneObject.Find(Main_Lobby.OBJECT_NAME);
+        var lobby = staging.IsAlive() ? staging!.GetComponent<Main_Lobby>() : null;
+        if (!lobby.IsAlive())
+            return null;
+        var stand = lobby!.m_Locations.m_LobbyCharacter;
+        var camera = lobby.m_Properties.m_Camera;
+        var rig = lobby.m_Properties.m_CameraContainer;
+        return stand.IsAlive() && camera.IsAlive() && rig.IsAlive() ? new ScenePreview(stand!, camera!, rig!, lobby.m_PreviewStyles.m_Wiki) : null;
     }
 
     public static void FillSkillView(SceneObject copy)
