@@ -56,15 +56,15 @@ public static class ModelShots
 
     private static readonly LineUp[] LineUps =
     [
-        new("monsters", () => Monsters(MonsterModels.All, 1.7f), 9.5f, MonsterPoses),
-        new("bosses", () => Monsters(BossModels.All, 5.5f), 17f, MonsterPoses),
-        new("classes", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, i % 4 + 1, i + 1))], 1.3f), 6.5f, CharacterPoses),
+        new("monsters", () => Monsters(MonsterModels.All, 1.6f), 8.6f, MonsterPoses, Middle: 0.8f),
+        new("bosses", () => Monsters(BossModels.All, 5.5f), 12.5f, MonsterPoses, Middle: 1.8f),
+        new("classes", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, i % 4 + 1, i + 1))], 1.15f), 5f, CharacterPoses, Middle: 1f),
         new("dressed", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 4, set: ArmourSet.All.First(set => set.ClassName == look.ClassName)))], 1.15f),
             5f, DressedPoses, Middle: 1f),
         new("commons", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 2, set: ArmourSet.All[i % 2]))], 1.15f), 5f, DressedPoses, Middle: 1f),
         new("crossed", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 2, set: ArmourSet.All[(i + 1) % 2]))], 1.15f), 5f, FacePoses, Middle: 1f),
         new("wearers", Wearers, 5.8f, AuraPoses, Particles: true, Middle: 0.9f),
-        new("looks", () => Row([.. Enumerable.Range(0, 6).Select(i => Character(ClassLook.All[0], i % 3 + 1, i % 4 + 1, 3))], 1.1f), 5.5f, CharacterPoses),
+        new("looks", () => Row([.. Enumerable.Range(0, 6).Select(i => Character(ClassLook.All[0], i % 3 + 1, i % 4 + 1, 3))], 1.1f), 5f, CharacterPoses, Middle: 1f),
         new("faces", () => Row([.. Enumerable.Range(0, 5).Select(i => Character(ClassLook.All[3], i % 3 + 1, i + 1, 1, i == 4 ? ClassModels.Hoods[0].Part : null))], 0.5f, 165f),
             1.6f, FacePoses, 1.86f),
         new("npcs", Npcs, 2.4f, FacePoses, 1.7f),
