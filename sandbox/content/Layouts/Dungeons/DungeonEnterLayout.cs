@@ -153,7 +153,7 @@ public static class DungeonEnterLayout
         screen.m_enterAttackPoint!.Text = "1,200";
         screen.m_enterDefensePoint!.Text = "800";
         // The reward strip places its cells once the first frame has laid the page out.
-        Skills.SampleAfterLayout.Run(copy, () => RewardSamples.Fill(screen.m_scrollView!, 3));
+        Skills.SampleAfterLayout.Run(copy, () => RewardSamples.Fill(screen.m_scrollView!, DungeonPieces.AqueductRewards.Length, DungeonPieces.AqueductRewards));
         screen.m_rewardCoin!.Text = "500";
         screen.m_rewardExp!.Text = "300";
         screen.m_perfectClearCondition!.Text = string.Format(UI_DungeonEnter.CLEAR_CONDITION_FORMAT, 2, 0);

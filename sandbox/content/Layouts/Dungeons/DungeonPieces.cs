@@ -12,6 +12,13 @@ public static class DungeonPieces
 {
     public static readonly string[] Difficulties = ["쉬움", "보통", "어려움"];
 
+    /// <summary>
+    /// What the forgotten aqueduct pays on its easy step, as its reward package lists it, highest grade first: magic
+    /// dust, upgrade stones and health potions; the gallery's entry and result samples show these.
+    /// </summary>
+    internal static readonly (string Icon, int Grade, int Count)[] AqueductRewards =
+        [("ICON_MAGIC_DUST", 3, 1), ("ICON_UPGRADE_STONE", 2, 2), ("ICON_POTION_HP", 1, 3)];
+
     /// <summary>Three bright stars over dim ones; the screens show a bright star per star earned.</summary>
     public static RowLayout Stars(Image?[] stars, float size)
     {

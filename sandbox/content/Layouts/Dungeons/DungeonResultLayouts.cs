@@ -68,7 +68,7 @@ public static class DungeonResultLayouts
         screen.ActiveStars(2);
         screen.m_uiTicketCount!.Text = "-1";
         screen.m_uiDungeonTicketText!.Text = "4/5";
-        RewardSamples.Fill(screen.m_rewardPanel!.m_uiScrollView!, 3);
+        RewardSamples.Fill(screen.m_rewardPanel!.m_uiScrollView!, DungeonPieces.AqueductRewards.Length, DungeonPieces.AqueductRewards);
     }
 
     private static SceneObject BuildInstantClear()
@@ -100,6 +100,6 @@ public static class DungeonResultLayouts
         var popup = copy.GetComponent<UI_DungeonResultPopup>()!;
         popup.m_completeTicket!.Text = "2 / 5";
         popup.m_dungeonTicket!.Text = "3 / 5";
-        RewardSamples.Fill(popup.m_rewardPanel!.m_uiScrollView!, 3);
+        RewardSamples.Fill(popup.m_rewardPanel!.m_uiScrollView!, DungeonPieces.AqueductRewards.Length, DungeonPieces.AqueductRewards);
     }
 }

@@ -424,7 +424,7 @@ public static class GuildLayout
         Popup<UI_Guild_TitleChange_Popup>(width: 600, popup => Column(Theme.Space.L,
             popup.m_uiTextTitle = Title("길드 이름 변경"),
             popup.m_uiInputContents = Input(out var hint, "새 길드 이름 (2자 이상, 10자 이하)").Named("Name"),
-            Row(Theme.Space.M, Price(out _, "gold", ""), popup.m_uiTextCoin = Label("500000").Named("Cost")),
+            popup.m_uiTextCoin = Price(out _, "gold", "500000").Named("Cost"),
             Row(Theme.Space.L, Button("취소", popup.OnClickCancel).Named("Cancel"), PrimaryButton("변경", popup.OnClickOK).Named("OK")))
             .WithHint(popup, hint),
             close: popup => popup.OnClickCancel);
