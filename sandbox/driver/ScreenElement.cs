@@ -36,6 +36,10 @@ public sealed record ScreenElement(string Path, string Kind, string? Text, float
         return w > slack && h > slack;
     }
 
+    /// <summary>Whether the centre of <paramref name="other"/> lies within this element's rectangle, edges included.</summary>
+    public bool HoldsCentreOf(ScreenElement other) =>
+        X <= other.CenterX && other.CenterX <= X + Width && Y <= other.CenterY && other.CenterY <= Y + Height;
+
     /// <summary>Whether <paramref name="path"/> is this element's path or ends with it at a '/'.</summary>
     public bool IsAt(string path)
     {

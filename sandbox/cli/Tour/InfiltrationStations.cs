@@ -106,13 +106,11 @@ public static class InfiltrationStations
     private static ScreenElement? RowTitled(Screen screen, string name) =>
         screen.Elements.FirstOrDefault(e => e.Name == "AreaName" && e.Text == name);
 
-    /// <summary>The rows are recycled slots sharing one path: a row's start button is told by where its name stands.</summary>
+    /// <summary>The cards are recycled slots sharing one path: a card's start button is told by where its name stands.</summary>
     private static ScreenElement StartOf(Screen screen, string name)
     {
         var title = RowTitled(screen, name) ?? throw new ScenarioFailure($"the infiltration list shows no '{name}':\n{screen}");
-        var row = screen.Elements.First(e => e.IsAt("Content/Slot")
-            && e.Y <= title.CenterY && title.CenterY <= e.Y + e.Height);
-        return screen.Elements.First(e => e.Name == "Start" && e.Kind.Contains("Button", StringComparison.Ordinal)
-            && row.Y <= e.CenterY && e.CenterY <= row.Y + row.Height);
+        var card = screen.Elements.First(e => e.IsAt("Content/Slot") && e.HoldsCentreOf(title));
+        return screen.Elements.First(e => e.Name == "Start" && e.Kind.Contains("Button", StringComparison.Ordinal) && card.HoldsCentreOf(e));
     }
 }

@@ -8,63 +8,93 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Pvp;
 
 /// <summary>
-/// The infiltration page, a list of the other realm's fields, each with its world-map picture, name, description,
-/// ticket fee and start button, the lock text of a field its quest keeps shut and the mark of a running infiltration;
-/// and the confirmation popup before entering one.
+/// The infiltration page, a strip of the other realm's fields side by side, each a card with a window on its
+/// world-map picture, its name, description, ticket fee and start button, the lock text of a field its quest keeps
+/// shut and the mark of a running infiltration; and the confirmation popup before entering one.
 /// </summary>
 public static class InfiltrationLayouts
 {
-    /// <summary>
-    /// A realm has two target fields, so the page shows two cards at a time, each as wide as the page and tall enough
-    /// for the field's map to read as a picture of it.
-    /// </summary>
-    public const int ROWS_SHOWN = 2;
+    public static readonly Vector2 CardSize = new(500, 500);
 
-    /// <summary>The cards run the page's width, as far as the achievement rows do, less the list's margins.</summary>
-    public static readonly Vector2 RowSize = new(Missions.AchieveLayouts.ROW_WIDTH, 252);
+    /// <summary>A realm's two fields, the strip centred under the page's caption.</summary>
+    private const int CARDS_SHOWN = 2;
 
-    private const float MapSize = 228;
+    private const int MAX_CARDS = 99;
+
+    /// <summary>The window on the map: as wide as the card's inside, and a band of the map's height.</summary>
+    private static readonly Vector2 MapWindow = new(CardSize.X - 2 * Theme.Space.L, 200);
 
     public static LayoutRecipe List { get; } = LayoutRecipe.Of(nameof(UI_Infiltration), BuildList, SampleList);
 
     public static LayoutRecipe Confirm { get; } = LayoutRecipe.Of(nameof(UI_Infiltration_Popup), BuildConfirm, SampleConfirm);
 
     private static SceneObject BuildList() =>
-        Page<UI_Infiltration>(screen => Column(Theme.Space.M,
-            Caption("다른 왕국의 들판에 파티로 숨어들어 침투 퀘스트를 수행합니다."),
-            screen.m_scrollView = RecyclingList(TargetRow, RowSize, ROWS_SHOWN).Named("Targets")));
+        Page<UI_Infiltration>(screen =>
+        {
+            screen.m_scrollView = Cards();
+            return Column(Theme.Space.L, Caption("다른 왕국의 들판에 파티로 숨어들어 침투 퀘스트를 수행합니다.", TextAnchor.MiddleCenter),
+                Row(Spacer(), screen.m_scrollView, Spacer()));
+        });
 
-    private static Component TargetRow()
+    /// <summary>A strip of target cards that scrolls sideways, drawn by recycled cards.</summary>
+    private static UI_ScrollViewTemplate Cards()
     {
-        var row = Panel();
-        row.Named("Target");
-        var item = row.SceneObject.AddComponent<UI_Infiltration_ListItem>()!;
-        var map = Node("Map");
-        item.icon = Picture(map, RadarPainter.FieldSampleMap);
-        item.iconFitter = map.AddComponent<AspectFitter>()!;
-        var mapHint = Element(map);
-        mapHint.MinWidth = mapHint.PreferredWidth = mapHint.MinHeight = mapHint.PreferredHeight = MapSize;
-        item.areaName = Label("", Theme.FontSize.Heading, Theme.GoldBright).Named("AreaName");
+        var list = RecyclingList(TargetCard, CardSize, 1);
+        list.m_slotLimitWidth = MAX_CARDS;
+        list.m_isScrollWidth = true;
+        list.m_isScrollHeight = false;
+        var scroll = list.SceneObject.GetComponent<ScrollArea>()!;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        var hint = list.SceneObject.GetComponent<LayoutHint>()!;
+        hint.PreferredWidth = CARDS_SHOWN * (CardSize.X + Theme.Space.S) + Theme.Space.S;
+        hint.FlexibleHeight = 0;
+        return list.Named("Targets");
+    }
+
+    private static Component TargetCard()
+    {
+        var card = Panel();
+        card.Named("Target");
+        var item = card.SceneObject.AddComponent<UI_Infiltration_ListItem>()!;
+        item.areaName = Label("", Theme.FontSize.Title, Theme.GoldBright, TextAnchor.MiddleCenter).Named("AreaName");
         item.areaName.FontStyle = FontStyle.Bold;
-        item.desc = Paragraph("", TextAnchor.UpperLeft).Named("Desc").Sized(height: 48);
+        item.desc = Paragraph("", TextAnchor.UpperCenter).Named("Desc").Sized(height: 52);
         var fee = Row(Theme.Space.XS, Caption("입장 비용"), item.requireTickets = Price("ticket_infiltration", "").Named("RequireTickets")).Named("Fee");
-        fee.ChildAlignment = TextAnchor.MiddleLeft;
+        fee.ChildAlignment = TextAnchor.MiddleCenter;
         var start = PrimaryButton("침투", item.OnClick_Start).Named("Start");
         item.start = start;
         var lockText = Caption("", TextAnchor.MiddleCenter).Named("LockedDesc");
         item.lockedDesc = lockText;
         var locked = Row(Theme.Space.XS, Picture(Node("Padlock"), "lock").Sized(28, 28), lockText).Named("Locked");
+        locked.ChildAlignment = TextAnchor.MiddleCenter;
         item.locked = locked.SceneObject;
         locked.SceneObject.SetActive(false);
         var playing = Caption("침투 중", TextAnchor.MiddleCenter).Named("Playing");
         playing.Color = Theme.Positive;
         item.playing = playing.SceneObject;
         playing.SceneObject.SetActive(false);
-        // The name and description at the card's top, the fee at its foot, level with the bottom of the map.
-        var text = Column(Theme.Space.XS, item.areaName, item.desc, Spacer(), fee).Flexible();
-        var side = Column(Theme.Space.XS, start, locked, playing).Sized(width: 260);
-        Adopt(row.SceneObject, [Row(Theme.Space.L, Element(map), text, side).Flexible()]);
-        return row;
+        var marks = Column(Theme.Space.XS, locked, playing).Sized(height: 44);
+        Adopt(card.SceneObject, [Map(item), item.areaName, item.desc, fee, Row(Spacer(), start.Sized(width: 280), Spacer()), marks]);
+        return card;
+    }
+
+    /// <summary>
+    /// A framed window as wide as the card on the middle band of the field's world-map picture: the picture keeps its
+    /// proportions across the window's width, and the window clips what lies above and below.
+    /// </summary>
+    private static Image Map(UI_Infiltration_ListItem item)
+    {
+        var window = Node("Map", typeof(RectMask));
+        var frame = Picture(window, UiSpriteCatalog.SlotEmpty);
+        Element(window).MinHeight = Element(window).PreferredHeight = MapWindow.Y;
+        var picture = Node("Picture");
+        item.icon = Picture(picture, RadarPainter.FieldSampleMap);
+        item.iconFitter = picture.AddComponent<AspectFitter>()!;
+        item.iconFitter.Mode = AspectFitter.FitMode.WidthControlsHeight;
+        picture.Transform.SetParent(window.Transform, worldPositionStays: false);
+        picture.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(MapWindow.X - 2 * Theme.Space.XS, MapWindow.X - 2 * Theme.Space.XS));
+        return frame;
     }
 
     private static SceneObject BuildConfirm()
@@ -101,7 +131,7 @@ public static class InfiltrationLayouts
         {
             var slot = EngineObject.Instantiate(proto, view.m_rectContent!);
             slot.SetActive(true);
-            slot.Rect().AnchoredPosition = new Vector2(Theme.Space.S, -Theme.Space.S - i * (RowSize.Y + Theme.Space.S));
+            slot.Rect().AnchoredPosition = new Vector2(Theme.Space.S + i * (CardSize.X + Theme.Space.S), -Theme.Space.S);
             var item = slot.GetComponent<UI_Infiltration_ListItem>()!;
             var (name, desc, map, fee, lockedBy) = Targets[i];
             item.areaName!.Text = name;
