@@ -1,4 +1,5 @@
 using Ostrel.Driver;
+using ArenaHandlers = Ostrel.Sandbox.Game.ArenaHandlers;
 using CharacterRow = Ostrel.Sandbox.Game.CharacterRow;
 
 namespace Ostrel.Cli.Tour;
@@ -20,6 +21,9 @@ public static class BattleMenuStations
     private const string RivalNick = "붉은매";
     private const int RIVAL_CLASS = 1000002;
 
+    /// <summary>The sample's one arena season, running all along.</summary>
+    private const int SEASON = 1;
+
     /// <summary>The level the arena opens at.</summary>
     private const int ARENA_LEVEL = 25;
 
@@ -35,11 +39,39 @@ public static class BattleMenuStations
         player.Linger(1);
     }
 
-    /// <summary>The arena tile opens the arena page with the season's score panel and the league rankings.</summary>
-    public static void OpenTheArena(Player player)
+    /// <summary>
+    /// Characters of the realm's other players with a season of duels behind them, all in the first league, so that
+    /// the league's list reads as a realm's: the character, whose first duel is still ahead, is not ranked yet and
+    /// lands among them after it. None scores the season's start, so the duel's rival stays the nearest match.
+    /// </summary>
+    private static readonly (string Nick, uint Class, int Level, int Score, int Win, int Lose)[] s_fighters =
+    [
+        ("은빛바람", 1000006, 31, 86, 9, 4), ("하늘바람", 1000003, 28, 52, 7, 5), ("푸른늑대", 1000110, 27, 31, 5, 4),
+        ("새벽늑대", 1000004, 26, 9, 4, 4), ("돌개바람", 1000005, 25, -20, 2, 5),
+    ];
+
+    /// <summary>
+    /// The realm's other fighters are saved with their standings, and the arena tile opens the arena page with the
+    /// season's score panel and the league's rankings.
+    /// </summary>
+    public static void OpenTheArena(TourRun run)
     {
+        var servers = run.Realm.Servers;
+        foreach (var (i, (nick, job, level, score, win, lose)) in s_fighters.Index())
+        {
+            var stored = servers.SeedCharacter(servers.SeedAccount($"fighter-{i}"), Share.E_REALM.ALLIANCE,
+                new CharacterRow { CharIndex = job, Nick = nick, Level = level });
+            lock (servers.World.Sync)
+                servers.World.Shared<ArenaHandlers.Book>().ByCharNo[stored.CharNo] = new ArenaHandlers.Standing
+                {
+                    Record = new Share.ArenaCharSeasonRecord { seasonNum = SEASON, rankScore = score, win = win, lose = lose, participationCount = win + lose },
+                };
+        }
+        var player = run.Player;
         player.Click(BattleMenuTile.Face("Arena"));
-        player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && screen.HasText("결투장"), timeout: 15);
+        player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && screen.HasText("결투장")
+            && screen.Text("UI_Arena.m_pageRankingInfo").Contains(s_fighters[0].Nick, StringComparison.Ordinal), timeout: 15,
+            expectation: "the arena page with the league's rankings");
         player.Linger(1);
     }
 
