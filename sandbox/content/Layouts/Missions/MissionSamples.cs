@@ -15,7 +15,7 @@ internal static class MissionSamples
         ("대장간에서 장비를 한 번 강화하세요.", 0, 1, MissionState.Locked),
         ("캐릭터 레벨 5를 달성하세요.", 3, 5, MissionState.Progressing),
         ("첫 업적을 달성한 모험가의 다음 걸음. 들늑대 열 마리를 쓰러뜨리세요.", 4, 10, MissionState.Locked),
-        ("아무 할 일 없이 쉬어 가는 날. 가야 할 곳은 없습니다.", 0, 1, MissionState.Progressing),
+        ("보급관이 챙겨 둔 물약 꾸러미를 값을 치르고 받아 가세요.", 0, 1, MissionState.Progressing),
         ("들늑대 스무 마리를 쓰러뜨리세요.", 0, 20, MissionState.Locked),
     ];
 
