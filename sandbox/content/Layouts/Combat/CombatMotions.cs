@@ -25,7 +25,7 @@ public static class CombatMotions
         machine.AddState(Rest, rest);
         machine.DefaultState = Rest;
         Fire(machine, "Initialize", Rest);
-        machine.AddState("Normal", Climb("Normal", from: 1.5f, rise: NUMBER_RISE, shake: 0f, imagePaths));
+        machine.AddState("Normal", Climb("Normal", from: 1.3f, rise: NUMBER_RISE, shake: 0f, imagePaths));
         Fire(machine, "Normal", "Normal");
         machine.AddState("Critical", Climb("Critical", from: 2.1f, rise: NUMBER_RISE, shake: 6f, imagePaths));
         Fire(machine, "Critical", "Critical");
@@ -33,9 +33,9 @@ public static class CombatMotions
     }
 
     /// <summary>
-    /// Units a damage number climbs over its life, most of it in its first second, so that the number of the next
-    /// hit, a beat later, appears below it instead of on top of it, while the number stays by its actor, short of the
-    /// name plate over it and of the HUD's frames.
+    /// Units a damage number climbs over its life, three quarters of it in its first third of a second, so that the
+    /// number of the next hit, even of a volley's next arrow, appears below it instead of on top of it, while the number
+    /// stays by its actor, short of the name plate over it and of the HUD's frames.
     /// </summary>
     private const float NUMBER_RISE = 48f;
 
@@ -58,15 +58,16 @@ public static class CombatMotions
         var clip = Pop(name, from, rise, life, shake);
         Scale(clip, new AnimationCurve(new Keyframe(0f, from), new Keyframe(0.12f, 0.92f), new Keyframe(0.2f, 1f), new Keyframe(life, 0.84f)));
         clip.SetCurve(MotionNode, typeof(Transform), "localPosition.y",
-            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.2f, rise * 0.2f), new Keyframe(0.5f, rise * 0.65f), new Keyframe(1f, rise * 0.8f), new Keyframe(life, rise)));
+            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.12f, rise * 0.4f), new Keyframe(0.3f, rise * 0.75f), new Keyframe(0.8f, rise * 0.88f), new Keyframe(life, rise)));
         clip.SetCurve(MotionNode, typeof(Transform), "localPosition.x", Drift(shake, life));
         Opacity(clip, imagePaths, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(NUMBER_FADE_FROM, 1f), new Keyframe(life, 0f)));
         return clip;
     }
 
     /// <summary>
-    /// Units a damage number moves aside while it climbs, most of it in its first second: it bursts on its actor's
-    /// body and then stands beside it, so that the actor it names shows again while the number is still read.
+    /// Units a damage number moves aside while it climbs, most of it in its first half second: it bursts on its
+    /// actor's body and then stands beside it, so that the actor it names shows again while the number is still read,
+    /// and the next hit's number bursts clear of it.
     /// </summary>
     private const float NUMBER_DRIFT = 46f;
 
@@ -76,7 +77,9 @@ public static class CombatMotions
         var keys = new List<Keyframe> { new(0f, 0f) };
         if (shake > 0)
             keys.AddRange([new(0.1f, 0f), new(0.14f, shake), new(0.18f, -shake), new(0.22f, shake * 0.5f)]);
-        keys.AddRange([new(0.26f, 0f), new(0.6f, NUMBER_DRIFT * 0.7f), new(1.2f, NUMBER_DRIFT * 0.92f), new(life, NUMBER_DRIFT)]);
+        keys.AddRange(shake > 0
+            ? [new(0.26f, 0f), new(0.5f, NUMBER_DRIFT * 0.6f), new(1.2f, NUMBER_DRIFT * 0.92f), new(life, NUMBER_DRIFT)]
+            : [new(0.12f, NUMBER_DRIFT * 0.3f), new(0.35f, NUMBER_DRIFT * 0.65f), new(1.2f, NUMBER_DRIFT * 0.92f), new(life, NUMBER_DRIFT)]);
         return new AnimationCurve([.. keys]);
     }
 
