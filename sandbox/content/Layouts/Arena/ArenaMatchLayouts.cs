@@ -52,7 +52,7 @@ public static class ArenaMatchLayouts
         });
         // The cards show while the arena's camera intro runs, and that intro moves every layer but the cutscene
         // layer out of view. The veil under them is light, so that the sand and the stands it sweeps over still show.
-        root.Transform.Find("Dim")!.SceneObject.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(ReadyVeil);
+        root.Veiled(ReadyVeil);
         var frame = root.GetComponent<UIFrame>()!;
         frame.m_uiLayer = UIFrame.Layer.MOVIE_SCENE;
         frame.subLayer = UIFrame.SubLayer.NONE;

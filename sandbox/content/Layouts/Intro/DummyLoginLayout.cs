@@ -56,7 +56,7 @@ public static class DummyLoginLayout
     {
         var login = root.GetComponent<UI_DummyLogin>()!;
         // A light veil: the key art and the game's title stay in view around the choice.
-        root.Transform.Find("Dim")!.SceneObject.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(StartUpVeil);
+        root.Veiled(StartUpVeil);
         var behind = Node("Background", typeof(RawImage));
         behind.Transform.SetParent(root.Transform, worldPositionStays: false);
         behind.Transform.SetAsFirstSibling();

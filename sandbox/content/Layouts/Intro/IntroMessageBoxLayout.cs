@@ -18,7 +18,7 @@ public static class IntroMessageBoxLayout
             Row(box.btnClose = PrimaryButton("확인", box.btnClose_Click).Unwired().Named("Close"))));
         // The notices come over the key art and the slide show, which stay in view behind the same light veil as the
         // server choice's.
-        root.Transform.Find("Dim")!.SceneObject.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(DummyLoginLayout.StartUpVeil);
+        root.Veiled(DummyLoginLayout.StartUpVeil);
         return root;
     }
 

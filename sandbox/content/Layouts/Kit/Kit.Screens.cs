@@ -44,6 +44,13 @@ public static partial class Kit
         return root;
     }
 
+    /// <summary>A popup whose backdrop shades what lies behind it by <paramref name="alpha"/> rather than the theme's own.</summary>
+    public static SceneObject Veiled(this SceneObject popup, float alpha)
+    {
+        popup.Transform.Find("Dim")!.SceneObject.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(alpha);
+        return popup;
+    }
+
     /// <summary>
     /// A full-screen page: the screen's class and frame, a painted backdrop, and <paramref name="body"/> stretched
     /// below the room that the top bar keeps for the page's title, currencies and back button.
