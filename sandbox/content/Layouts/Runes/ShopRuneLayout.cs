@@ -173,6 +173,23 @@ public static class ShopRuneLayout
         return row;
     }
 
+    /// <summary>
+    /// One rune of the sample shop's stock: its name, its shape's stone and symbol, and its three options, as the
+    /// sandbox's shop deals the hero grade of each of the six symbols.
+    /// </summary>
+    private sealed record Stock(string Name, string Shape, int Symbol, (string Name, string Value)[] Options);
+
+    private static readonly Stock[] SampleStock =
+    [
+        new("빛나는 불꽃의 룬", "METERIAL_RUNETYPE_ATK", 1, [("공격력", "150"), ("치명타 확률", "2.3%"), ("치명타 피해", "4.6%")]),
+        new("빛나는 칼날의 룬", "METERIAL_RUNETYPE_ATK", 2, [("공격력", "150"), ("치명타 피해", "4.6%"), ("공격력 증가", "1.5%")]),
+        new("빛나는 바람의 룬", "METERIAL_RUNETYPE_SPECIAL", 3, [("치명타 확률", "2.3%"), ("공격력 증가", "1.5%"), ("방어력 증가", "1.5%")]),
+        new("빛나는 번개의 룬", "METERIAL_RUNETYPE_SPECIAL", 4, [("치명타 확률", "2.3%"), ("방어력 증가", "1.5%"), ("명중률", "2.3%")]),
+        new("빛나는 대지의 룬", "METERIAL_RUNETYPE_DEF", 5, [("방어력", "115"), ("명중률", "2.3%"), ("공격력", "150")]),
+        new("빛나는 얼음의 룬", "METERIAL_RUNETYPE_DEF", 6, [("방어력", "115"), ("공격력", "150"), ("생명력", "920")]),
+    ];
+
+    /// <summary>The rune tab as the shop shows it: the filter bar over the six runes of the day's stock.</summary>
     private static void Sample(SceneObject copy)
     {
         var shop = copy.GetComponent<UI_Shop_Rune>()!;
@@ -180,31 +197,30 @@ public static class ShopRuneLayout
         shop.m_symbolFilterText!.Text = "무늬";
         shop.m_nextRefreshTime!.Text = "다음 상점 갱신 00:04:37";
         shop.m_refreshPrice!.Text = "20";
-        string[] names = ["찬란한 불꽃의 룬", "빛나는 바람의 룬", "태고 대지의 룬", "단단한 칼날의 룬"];
-        string[] shapes = ["METERIAL_RUNETYPE_ATK", "METERIAL_RUNETYPE_SPECIAL", "METERIAL_RUNETYPE_DEF", "METERIAL_RUNETYPE_ATK"];
-        int[] symbols = [1, 3, 5, 2];
-        int[] grades = [5, 4, 6, 3];
         shop.Enabled = false;
         var view = shop.m_uiScrollView!;
         view.Enabled = false;
-        for (int i = 0; i < names.Length; i++)
+        for (int i = 0; i < SampleStock.Length; i++)
         {
+            var stock = SampleStock[i];
             var card = EngineObject.Instantiate(view.m_proto!.SceneObject, view.m_rectContent!, worldPositionStays: false);
             card.SetActive(true);
             card.Rect().AnchoredPosition = new Vector2(i % COLUMNS * (CardSize.X + Theme.Space.S) + Theme.Space.S, -(i / COLUMNS * (CardSize.Y + Theme.Space.S) + Theme.Space.S));
             var slot = card.GetComponent<UI_ShopRuneSlot>()!;
             slot.Enabled = false;
-            slot.m_title!.Text = names[i];
-            slot.m_runeGrade!.Text = Ostrel.ItemDataTable.GetGradeText(grades[i]);
+            slot.m_title!.Text = stock.Name;
+            slot.m_runeGrade!.Text = Ostrel.ItemDataTable.GetGradeText(4);
             slot.m_price!.Text = "300";
-            slot.m_runeShape!.Sprite = UiSprites.Find(shapes[i]);
+            slot.m_runeShape!.Sprite = UiSprites.Find(stock.Shape);
             slot.m_runeShape.Color = Theme.Grade(6);
-            slot.m_runeSymbol!.Sprite = UiSprites.Find("ICON_RUNE_SYMBOL_" + symbols[i]);
-            slot.m_itemOptions[0].Name!.Text = "공격력";
-            slot.m_itemOptions[0].Value!.Text = "150";
-            slot.m_itemOptions[1].Name!.Text = "치명타 확률";
-            slot.m_itemOptions[1].Value!.Text = "2.3%";
+            slot.m_runeSymbol!.Sprite = UiSprites.Find("ICON_RUNE_SYMBOL_" + stock.Symbol);
+            for (int k = 0; k < stock.Options.Length; k++)
+            {
+                slot.m_itemOptions[k].Name!.Text = stock.Options[k].Name;
+                slot.m_itemOptions[k].Value!.Text = stock.Options[k].Value;
+            }
             slot.m_priceIcon!.Enabled = false;
         }
+        Shop.ShopLayout.StandInShop(copy, ["물약", "장비", "상자", "티켓", "룬"], 4);
     }
 }

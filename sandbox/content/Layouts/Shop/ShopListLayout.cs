@@ -170,7 +170,11 @@ public static class ShopListLayout
         return gauge;
     }
 
-    private static void Sample(SceneObject copy) => Fill(copy.GetComponent<UI_Shop_List>()!);
+    private static void Sample(SceneObject copy)
+    {
+        Fill(copy.GetComponent<UI_Shop_List>()!);
+        ShopLayout.StandInShop(copy, ShopLayout.SampleTabs, 0);
+    }
 
     /// <summary>Fills a list copy with the sample cards, as the game deals them.</summary>
     public static void Fill(UI_Shop_List list)
