@@ -109,7 +109,7 @@ public static class RuneDevelopmentLayout
         c.btnReinforce = PrimaryButton("강화", tab.btnReinforce_Click).Unwired().Named("Request");
         var request = Row(Theme.Space.M, c.txtSucessRatio.Sized(width: 150), c.txtReinforceCost.Sized(width: 120), Spacer(), c.btnReinforce.Sized(180));
         request.ChildAlignment = TextAnchor.MiddleLeft;
-        Adopt(root, [top, Divider(), options, request]);
+        Adopt(root, [top, Divider(), options, Spacer(), request]);
         fx.resultEffectSuccess = Result(root, "Success", "강화 성공!", Theme.GoldBright, out _);
         fx.resultEffectFail = Result(root, "Fail", "강화 실패", Theme.Alert, out var fail);
         fx.resultEffectFailStoneAttack = BrokenStone(fail, "StoneAttack", "METERIAL_RUNETYPE_ATK");
