@@ -68,7 +68,7 @@ public static class ModelShots
         new("faces", () => Row([.. Enumerable.Range(0, 5).Select(i => Character(ClassLook.All[3], i % 3 + 1, i + 1, 1, i == 4 ? ClassModels.Hoods[0].Part : null))], 0.5f, 165f),
             1.6f, FacePoses, 1.86f),
         new("npcs", Npcs, 2.4f, FacePoses, 1.7f),
-        new("effects", Effects, 16f, EffectPoses, Particles: true),
+        new("effects", Effects, 14f, EffectPoses, Particles: true, Middle: 2.2f),
     ];
 
     /// <summary>The stage stands high above the field, clear of its ground and props.</summary>
@@ -156,24 +156,29 @@ public static class ModelShots
         return Row(copies, spacing);
     }
 
+    /// <summary>Metres between two effects of a row.</summary>
+    private const float EffectSpacing = 2.6f;
+
     /// <summary>
-    /// The skills' bursts and the buffs' auras in one row, in the order the effect templates list them, then the blows'
+    /// The buffs' auras and the skills' bursts in two rows, in the order the effect templates list them, then the blows'
     /// hit and a beast's blood, each a little above the stage.
     /// </summary>
     private static List<SceneObject> Effects()
     {
         var archive = Archive.Find(EffectTemplates.ArchiveName)!;
         var copies = new List<SceneObject?>();
-        foreach (var name in EffectTemplates.SkillLooks.Select(l => l.Name).Concat(EffectTemplates.BuffLooks.Select(l => l.Name)).Concat(["FX_Hit_01", "FX_Hit_02", "FX_Blood"]))
+        foreach (var name in EffectTemplates.BuffLooks.Select(l => l.Name).Concat(EffectTemplates.SkillLooks.Select(l => l.Name)).Concat(["FX_Hit_01", "FX_Hit_02", "FX_Blood"]))
         {
             var template = archive.LoadAsset<SceneObject>(AssetContent.Prefix + "effect/prefab/" + name.ToLowerInvariant() + ".prefab");
             if (!template.IsAlive())
                 Console.Error.WriteLine($"gallery: the archive has no effect {name}");
             copies.Add(template.IsAlive() ? EngineObject.Instantiate(template!) : null);
         }
-        var placed = Row(copies, 1.8f, 0f);
-        foreach (var copy in placed)
-            copy.Transform.Position += new Vector3(0f, 1f, 0f);
+        // Two rows, the second higher, a little behind the first and half a place aside, so that no burst lies over its neighbour's.
+        int front = (copies.Count + 1) / 2;
+        var placed = Row(copies[..front], EffectSpacing, 0f).Concat(Row(copies[front..], EffectSpacing, 0f)).ToList();
+        for (var i = 0; i < placed.Count; i++)
+            placed[i].Transform.Position += i < front ? new Vector3(0f, 1f, 0f) : new Vector3(EffectSpacing / 2f, 3.4f, 1f);
         return placed;
     }
 
