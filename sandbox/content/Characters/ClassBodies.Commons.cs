@@ -110,7 +110,7 @@ public static partial class ClassBodies
                     b.Box(new Vector3(x, 0.88f, z), new Vector3(0.2f, 0.36f, 0.03f), Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, -8f * MathF.PI / 180f, 0f), cut.Guard, Hips);
                 break;
             case ClassLook.Gear.TwinBlades:
-                // A slim coat with tails behind, a high collar wrapped in the class's red scarf, and one guard on the left shoulder.
+                // A slim coat with dark fronts and tails, a high collar wrapped in the class's red scarf, and one guard on the left shoulder.
                 cut.Coat(0.86f, chest: 0.98f);
                 cut.Front(chest: 0.98f);
                 b.Trunk(new Vector3(0f, 1.6f, 0f), new Vector3(0f, 1.8f, -0.02f), new Vector2(0.4f, 0.32f), new Vector2(0.3f, 0.26f), cut.Guard, Spine);
@@ -118,6 +118,12 @@ public static partial class ClassBodies
                 b.Box(new Vector3(0.1f, 1.42f, -0.26f), new Vector3(0.09f, 0.5f, 0.02f), Pitch(28f), look.Trim, Spine);
                 foreach (float x in new[] { -0.12f, 0.12f })
                     b.Box(new Vector3(x, 0.7f, -0.17f), new Vector3(0.19f, 0.62f, 0.03f), Pitch(12f), look.Cloth, Hips);
+                // The coat's dark fronts, open down the middle over the set's own stuff, from the collar to below the belt.
+                foreach (float x in new[] { -0.165f, 0.165f })
+                {
+                    b.Box(new Vector3(x, 1.38f, 0.152f), new Vector3(0.15f, 0.46f, 0.026f), Roll(x < 0 ? 4f : -4f), look.Cloth, Spine);
+                    b.Box(new Vector3(x * 0.95f, 0.98f, 0.152f), new Vector3(0.16f, 0.3f, 0.026f), Pitch(-8f), look.Cloth, Hips);
+                }
                 foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
                     cut.Sleeve(bone, x, 0.98f);
                 Shoulder(b, () =>
