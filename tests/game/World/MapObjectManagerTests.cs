@@ -255,15 +255,15 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
     }
 
     /// <summary>The server's spawn of the boss standing, as it is sent to a player entering the field and at its return.</summary>
-    private static void Spawn(MonsterObject boss) => Spawn(boss.m_fieldMobIDInServer);
+    private static void Spawn(MonsterObject boss, uint currHp = 100) => Spawn(boss.m_fieldMobIDInServer, currHp);
 
-    private static void Spawn(uint fieldObjIndex) => PacketFlow_Actor.SC_ActorSpawned(new SC_ActorSpawn
+    private static void Spawn(uint fieldObjIndex, uint currHp = 100) => PacketFlow_Actor.SC_ActorSpawned(new SC_ActorSpawn
     {
         actorInfo = new ActorInfo
         {
             actorId = 1004,
             maxHp = 100,
-            currHp = 100,
+            currHp = currHp,
             type = (byte)ActorInfo.Type.FIELD_BOSS,
             infoDetail = new FieldBossActorInfo { fieldObjIndex = (int)fieldObjIndex, mobIndex = MonsterFixture.FieldBoss },
             pos = new Pos3D { fX = 44, fZ = 36 },
@@ -375,5 +375,38 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         Assert.Same(boss, field.FieldBoss);
         Assert.True(boss.SceneObject.ActiveSelf);
         Assert.Equal(MonsterController.FieldBossState.Active, ((MonsterController)boss.Controllers!.NController!).m_fieldBossState);
+    }
+
+    /// <summary>
+    /// A boss wounded in its battle is spawned again for a player stepping back into its zone: it shows the hit points
+    /// the server sent, and so does one the reconnection list revives; it is full only when the server says so.
+    /// </summary>
+    [Fact]
+    public void AWoundedFieldBossSpawnedAgainOrRevivedByTheReconnectionListShowsTheServersHealth()
+    {
+        var row = FieldBossShownInANormalField(out _);
+        var boss = row.m_mapObject!.GetComponent<MonsterObject>()!;
+        Host.RunFor(0.2);
+
+        Spawn(boss, currHp: 40);
+        Host.RunFor(0.2);
+        Assert.Equal((100f, 40f), (boss.LivingData!.MaxHealth.Value, boss.LivingData.Health.Value));
+
+        boss.SetAiState(AIStateTypes.Die);
+        Host.RunFor(0.2);
+        var record = new ActorInfo
+        {
+            actorId = 1004,
+            maxHp = 100,
+            currHp = 25,
+            type = (byte)ActorInfo.Type.FIELD_BOSS,
+            infoDetail = new FieldBossActorInfo { fieldObjIndex = (int)boss.m_fieldMobIDInServer, mobIndex = MonsterFixture.FieldBoss },
+        };
+        PacketFlow_Actor.SC_ActorList(new SC_ActorList { infoCount = 1, actorInfo = [record] });
+        Assert.NotEqual(AIStateTypes.Die, boss.AiState);
+        Assert.Equal(25f, boss.LivingData.Health.Value);
+
+        Spawn(boss);
+        Assert.Equal(100f, boss.LivingData.Health.Value);
     }
 }

@@ -230,6 +230,7 @@ public static partial class PacketFlow_Actor
             if (field.IsAlive())
                 field!.OnFieldBossSpawned(monster);
             monster.SpawnMonster(null);
+            KeepServerHealth(monster, info);
         }
         else if (info.currHp != 0)
         {
@@ -268,7 +269,10 @@ public static partial class PacketFlow_Actor
                     PlaceAt(actor, info.pos);
                 }
                 if (AiState(actor) == AIStateTypes.Die)
+                {
                     SetAiState(actor, AIStateTypes.Respawn);
+                    KeepServerHealth(actor, info);
+                }
             }
             else if (actor.SceneObject.ActiveSelf && AiState(actor) != AIStateTypes.Die)
                 SetAiState(actor, AIStateTypes.Die);
@@ -339,6 +343,17 @@ public static partial class PacketFlow_Actor
             if (movies.IsAlive())
                 movies.ShowUp_ConflictFieldBoss(actor);
         }
+    }
+
+    /// <summary>
+    /// A monster's respawn fills its hit points, which suits a monster coming back on its own; one the server brings
+    /// back shows the hit points of its record, as a wounded boss spawned again for a player stepping back into its
+    /// zone must.
+    /// </summary>
+    private static void KeepServerHealth(LivingObject actor, ActorInfo info)
+    {
+        if (actor.LivingData is { } data)
+            data.Health.Value = info.currHp;
     }
 
     private static void ApplyStates(LivingObject actor, ActorInfo info, int count)
