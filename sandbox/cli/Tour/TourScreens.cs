@@ -18,9 +18,13 @@ public static class TourScreens
     public static bool InCharacterSelect(Screen screen) =>
         !screen.Shows("Intro") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene");
 
-    /// <summary>A level-up's growth notice is on screen: the attack and defence totals or the skill points it brought.</summary>
+    /// <summary>
+    /// A growth notice is on screen: the attack and defence totals or the skill points a level-up brought. A piece worn
+    /// may raise the defence alone, whose notice shows only that line.
+    /// </summary>
     public static bool ShowsGrowthNotice(Screen screen) =>
-        screen.Elements.Any(e => e.Text is { } text && (text.Contains("총 공격력", StringComparison.Ordinal) || text.StartsWith("스킬 포인트", StringComparison.Ordinal)));
+        screen.Elements.Any(e => e.Text is { } text && (text.Contains(UI_StatusGrowth.ATTACK_LABEL, StringComparison.Ordinal)
+            || text.Contains(UI_StatusGrowth.DEFENCE_LABEL, StringComparison.Ordinal) || text.StartsWith("스킬 포인트", StringComparison.Ordinal)));
 
     /// <summary>Plays on until the level-ups' growth notices have faded, which they do by themselves.</summary>
     public static void WaitOutGrowthNotices(Player player, double timeout = 60) =>

@@ -81,8 +81,9 @@ public static class StatLayouts
         var root = Overlay<UI_StatusGrowth>(UIFrame.SubLayer.SYSTEM, notice =>
         {
             var strip = Node("Contents", typeof(CanvasGroup), typeof(ColumnLayout));
-            // A dark band that fades out at its ends, between gold hairlines, so that the lines read over grass or snow.
-            Picture(strip, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.8f));
+            // A dark band that fades out at its ends, between gold hairlines, so that the lines read over grass or snow,
+            // and dense enough in its middle that a page's text under it does not show through between them.
+            Picture(strip, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.92f));
             Hairlines(strip.Rect(), 460);
             // The medallion of a stronger character breaks the top hairline; the lines keep below its lower half.
             Medallion(strip.Rect(), NoticePainter.Growth);

@@ -151,7 +151,11 @@ public static class ShopRuneLayout
         }
         var details = Column(Theme.Space.XS, [Row(Theme.Space.S, title.Flexible(), grade), .. lines]).Flexible();
         details.ChildAlignment = TextAnchor.UpperLeft;
-        var row = ShopListLayout.CardPlate(ShopListLayout.PictureSlot(stone).Rect(), details);
+        // The stone sits in the rune's own blue-rimmed cell, as in the bag and the mail, set in from its rim.
+        var cell = ShopListLayout.PictureSlot(stone);
+        cell.GetComponent<Image>()!.Sprite = UiSprites.Find(UiSpriteCatalog.RuneGrade);
+        stone.Rect().Stretch(Theme.Space.M);
+        var row = ShopListLayout.CardPlate(cell.Rect(), details);
         var slot = row.SceneObject.AddComponent<UI_ShopRuneSlot>();
         info.OnClick.Bind(slot.OnClickViewInfo);
         var buy = Button("", slot.OnClickBuy, out var caption).Named("Buy").Sized(150, Theme.Size.ButtonHeight);
