@@ -68,6 +68,10 @@ public static class DispatchRewardLayouts
         var popup = copy.GetComponent<UI_Dispatch_Reward>()!;
         popup.Enabled = false;
         popup.rewardText!.Text = UI_Dispatch_Reward.LootText("제국", 125);
-        RewardSamples.Fill(popup.lstReward!, 3);
+        RewardSamples.Fill(popup.lstReward!, LootRewards.Length, LootRewards);
     }
+
+    /// <summary>The same package as the popup lists it, without detail: its random box stays closed.</summary>
+    private static readonly (string Icon, int Grade, int Count)[] LootRewards =
+        [("Item_Gold", 3, 500), ("Item_Exp", 2, 200), ("Icon_QuestTicket_Quest", 2, 2), ("Item_Randombox", 5, 1)];
 }
