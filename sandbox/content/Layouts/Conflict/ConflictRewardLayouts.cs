@@ -31,6 +31,7 @@ public static class ConflictRewardLayouts
     private static readonly string[] StatCaptions = ["처치", "도움", "피해량", "치유량", "참여 시간"];
 
     private const int SituationLines = 8;
+    private const int SituationShortest = 4;
     private static readonly Vector2 RankRowSize = new(384, 40);
 
     private static SceneObject BuildReward() =>
@@ -163,7 +164,9 @@ public static class ConflictRewardLayouts
             screen.m_EmpireItems = empireLines;
             screen.m_AllianceItems = allianceLines;
             tag.Transform.SetParent(empire.Transform, worldPositionStays: false);
-            return Column(Theme.Space.M, Title("전투 현황"), Row(Theme.Space.L, empire, alliance));
+            var sides = Row(Theme.Space.L, empire, alliance);
+            sides.ChildAlignment = TextAnchor.UpperCenter;
+            return Column(Theme.Space.M, Title("전투 현황"), sides);
         }, screen => screen.Close).Animated();
 
     private static ColumnLayout Side(string realm, Color ink, out UI_ConflictSituation_Item?[] lines)
@@ -189,14 +192,19 @@ public static class ConflictRewardLayouts
             lines[i] = item;
         }
         column.ChildAlignment = TextAnchor.UpperCenter;
-        return column.Named("Side").Sized(360, 36 + SituationLines * (40 + Theme.Space.XS));
+        // The screen grows with the lines the fight has, from room for a few up to every slot, instead of standing
+        // at its full height over a handful of players.
+        column.Named("Side").Sized(360);
+        Element(column.SceneObject).MinHeight = 36 + SituationShortest * (40 + Theme.Space.XS);
+        return column;
     }
 
+    /// <summary>Each realm's fighters, of its own realm's classes.</summary>
     private static readonly (string Name, int Kills, string Emblem)[] SampleEmpire =
-        [("은빛바람", 7, "ClassEmblem_Warrior"), ("새벽의검", 5, "ClassEmblem_Archer"), ("가장긴이름을가진용사", 2, "ClassEmblem_Warrior")];
+        [("은빛바람", 7, "ClassEmblem_Warrior"), ("새벽의검", 5, "ClassEmblem_Guardian"), ("가장긴이름을가진용사", 2, "ClassEmblem_Magician")];
 
     private static readonly (string Name, int Kills, string Emblem)[] SampleAlliance =
-        [("붉은달", 6, "ClassEmblem_Warrior"), ("바람노래", 3, "ClassEmblem_Archer")];
+        [("붉은달", 6, "ClassEmblem_Titan"), ("바람노래", 3, "ClassEmblem_Archer")];
 
     private static void SampleReward(SceneObject copy)
     {
