@@ -36,7 +36,16 @@ public static class WeekdayQuarry
     private static readonly Color32 Sandstone = new(192, 160, 116);
     private static readonly Color32 SandstoneDark = new(164, 136, 98);
     private static readonly Color32 Stratum = new(128, 90, 62);
-    private static readonly Color32 Cut = new(214, 196, 160);
+    private static readonly Color32 Cut = new(188, 160, 120);
+    private static readonly Color32 Chalk = new(236, 232, 220);
+    private static readonly Color32 Joint = new(120, 92, 66);
+    private static readonly Color32 Ledge = new(204, 184, 148);
+
+    /// <summary>How far apart the split joints run down a quarry face.</summary>
+    private const float JointSpacing = 1.7f;
+
+    /// <summary>How far the dressed edges of a cut block are taken off.</summary>
+    private const float BlockBevel = 0.12f;
     private static readonly Color32 Wood = new(118, 82, 50);
     private static readonly Color32 WoodDark = new(86, 58, 36);
     private static readonly Color32 Iron = new(70, 70, 78);
@@ -182,6 +191,8 @@ public static class WeekdayQuarry
     {
         // Each tier stands on a foot a metre under the ground, so the lowest rises a little over a metre less than its height.
         const float foot = -1f;
+        // Where the tier's foot stands: the ground before the lowest, the top of the tier below for the others.
+        var below = 0f;
         for (var tier = 0; tier < tiers; tier++)
         {
             var height = lowest + tier * rise + 0.8f * (float)random.NextDouble();
@@ -197,6 +208,20 @@ public static class WeekdayQuarry
                 var nx = (float)random.NextDouble() * (tierWidth - 1f) - (tierWidth - 1f) / 2f;
                 b.Box(new Vector3(nx, height * 0.3f + foot + n * 0.5f, face - 0.03f), new Vector3(0.12f, 0.9f, 0.06f), SandstoneDark);
             }
+            // The joints along which the blocks were split off, a course's length apart, and the dust-pale bed the tier's
+            // top was left as, so that each tier reads as worked courses of rock under a lighter ledge.
+            for (var jx = -tierWidth / 2f + JointSpacing * (0.5f + 0.4f * (float)random.NextDouble()); jx < tierWidth / 2f - 0.4f; jx += JointSpacing)
+                b.Box(new Vector3(jx, (height - 0.2f) / 2f + foot + 0.1f, face - 0.025f), new Vector3(0.07f, height - 0.2f, 0.06f), Joint);
+            b.Box(new Vector3(0f, height + foot + 0.04f, face + FaceDepth / 2f), new Vector3(tierWidth + 0.06f, 0.1f, FaceDepth + 0.06f), Ledge);
+            // The lip is broken where a block was levered off and left lying on it, and rubble fell at the tier's foot.
+            var cx = ((float)random.NextDouble() - 0.5f) * (tierWidth - 2f);
+            var chunk = 0.8f + 0.5f * (float)random.NextDouble();
+            b.Stone(new Vector3(cx, height + foot + chunk * 0.3f, face + 0.5f), new Vector3(chunk * 1.2f, chunk * 0.7f, chunk),
+                random.Next(), SandstoneDark, (float)random.NextDouble() * 90f);
+            var fallen = 0.7f + 0.4f * (float)random.NextDouble();
+            b.Stone(new Vector3(-cx * 0.6f, below + fallen * 0.3f, face - 0.45f), new Vector3(fallen * 1.1f, fallen * 0.7f, fallen),
+                random.Next(), MeshBuilder.Scaled(Sandstone, 0.88f), (float)random.NextDouble() * 90f);
+            below = height + foot;
         }
         return b;
     }
@@ -212,14 +237,19 @@ public static class WeekdayQuarry
         for (var i = 0; i < stacks.Length; i++)
         {
             var (x, z, yaw) = stacks[i];
+            // Each stack is cut from its own bed, a shade lighter or darker than the next; the edges are dressed off.
+            var stone = MeshBuilder.Scaled(Cut, 0.9f + 0.04f * (i % 3));
             var b = new MeshBuilder()
-                .Box(new Vector3(-0.8f, 0.5f, 0f), new Vector3(1.5f, 1f, 1.3f), Cut)
-                .Box(new Vector3(0.8f, 0.5f, 0.1f), new Vector3(1.4f, 1f, 1.2f), MeshBuilder.Scaled(Cut, 0.93f))
-                .Box(new Vector3(0f, 1.45f, 0f), new Vector3(1.5f, 0.9f, 1.2f), MeshBuilder.Scaled(Cut, 0.97f), yawDegrees: 8f)
-                .Box(new Vector3(-0.8f, 0.5f, -0.66f), new Vector3(0.5f, 0.08f, 0.02f), Stratum)
-                .Box(new Vector3(0f, 1.45f, -0.61f), new Vector3(0.08f, 0.5f, 0.02f), Stratum);
+                .RoundedBox(new Vector3(-0.8f, 0.5f, 0f), new Vector3(1.5f, 1f, 1.3f), BlockBevel, stone)
+                .RoundedBox(new Vector3(0.8f, 0.5f, 0.1f), new Vector3(1.4f, 1f, 1.2f), BlockBevel, MeshBuilder.Scaled(stone, 0.93f))
+                .RoundedBox(new Vector3(0f, 1.45f, 0f), new Vector3(1.5f, 0.9f, 1.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 8f * MathF.PI / 180f),
+                    BlockBevel, MeshBuilder.Scaled(stone, 0.97f))
+                .Box(new Vector3(-0.8f, 0.5f, -0.66f), new Vector3(0.5f, 0.08f, 0.02f), Chalk)
+                .Box(new Vector3(0f, 1.45f, -0.61f), new Vector3(0.08f, 0.5f, 0.02f), Chalk)
+                .Box(new Vector3(0.8f, 0.2f, -0.5f), new Vector3(1.3f, 0.06f, 0.02f), Stratum);
             if (i % 2 == 0)
-                b.Box(new Vector3(2.1f, 0.4f, 0.6f), new Vector3(0.9f, 0.8f, 0.9f), MeshBuilder.Scaled(Cut, 0.9f), yawDegrees: 25f);
+                b.RoundedBox(new Vector3(2.1f, 0.4f, 0.6f), new Vector3(0.9f, 0.8f, 0.9f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 25f * MathF.PI / 180f),
+                    BlockBevel, MeshBuilder.Scaled(stone, 0.9f));
             yield return Standing($"Blocks {i + 1:00}", b.Build($"weekday_quarry_blocks_{i:00}"), x, z, new Vector3(3.2f, 1.9f, 1.6f), yaw);
         }
     }
