@@ -82,7 +82,7 @@ public sealed class ClientSession : IClientSession
             .OrderBy(c => c.LocalPort).ThenBy(c => c.RemotePort).ToArray();
         var chat = Ostrel.ChatTraffic.Look() is { } wire ? new ChatWireTraffic(wire.ClientId, wire.Sent, wire.Read, wire.Requests) : (ChatWireTraffic?)null;
         return new ClientTraffic(QarnLib.NetTraffic.Changes, QarnLib.NetTraffic.Connecting, connections, WebRequest.TransfersUnderWay,
-            BackgroundWork.Running, chat, WebRequest.TransferredBytes);
+            BackgroundWork.Running, chat, WebRequest.TransferredBytes, WebRequest.TransfersAwaitingAnswer);
     }
 
     public IReadOnlyList<ScreenElement> Look() => ScreenReader.Read(m_host!.ScreenWidth, m_host.ScreenHeight);

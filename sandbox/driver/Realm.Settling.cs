@@ -121,12 +121,14 @@ public sealed partial class Realm
         return lines;
     }
 
-    // Whether a download that kept the traffic from resting crept on or stood still while the wait lasted.
+    // Whether a download that kept the traffic from resting crept on or stood still while the wait lasted, and whether
+    // it stood before the server's answer or in the middle of the body.
     private static string DownloadedSince(string name, ClientTraffic traffic, TrafficLook? since)
     {
         if (since is null || since.Clients.FirstOrDefault(c => c.Name == name).Traffic is not { } then)
             return "";
-        return $", {traffic.Downloaded - then.Downloaded} byte(s) read meanwhile, {traffic.Downloaded} all told";
+        return $" ({traffic.DownloadsAsking} of them awaiting the server's answer), {traffic.Downloaded - then.Downloaded} byte(s) read meanwhile, "
+            + $"{traffic.Downloaded} all told";
     }
 
     /// <summary>
