@@ -147,6 +147,27 @@ public sealed class LayoutKitTests : IDisposable
         Assert.True(high.R < 80, $"top {high}");
     }
 
+    /// <summary>
+    /// A sprite drawn larger than it is samples the gutter at its edge; a clear gutter fades that edge, and the tutorial's
+    /// strips and cut-out, drawn edge to edge, then leave a light seam round the hole.
+    /// </summary>
+    [Theory]
+    [InlineData(UiSpriteCatalog.Scrim)]
+    [InlineData("mask_ellipse")]
+    [InlineData("mask_rect")]
+    public void A_sprites_gutter_repeats_its_edge(string name)
+    {
+        var sprite = UiSprites.Atlas.Get(name)!;
+        var texture = (CpuTexture)sprite.Texture;
+        int left = (int)sprite.Rect.X, bottom = (int)sprite.Rect.Y, right = (int)sprite.Rect.XMax - 1, top = (int)sprite.Rect.YMax - 1;
+        foreach (var (edge, outside) in new[]
+                 {
+                     ((left, bottom), (left - 1, bottom)), ((right, top), (right + 1, top)),
+                     ((left, top), (left, top + 1)), ((right, bottom), (right, bottom - 1)), ((left, bottom), (left - 2, bottom - 2)),
+                 })
+            Assert.Equal(texture.GetPixel(edge.Item1, edge.Item2), texture.GetPixel(outside.Item1, outside.Item2));
+    }
+
     [Fact]
     public void A_packed_layout_reads_back_with_its_fields_pointing_into_the_copy_and_its_sprites_from_the_atlas()
     {

@@ -5,8 +5,10 @@ using SkiaSharp;
 namespace Ostrel.Content.Layouts.Sprites;
 
 /// <summary>
-/// Paints every catalogued sprite into one texture, shelf by shelf, with a clear pixel gutter around each so that
-/// filtering never bleeds a neighbour in, and cuts the sprites out of it.
+/// Paints every catalogued sprite into one texture, shelf by shelf, with a pixel gutter around each so that
+/// filtering never bleeds a neighbour in, and cuts the sprites out of it. Each gutter repeats its sprite's edge, so that
+/// a sprite drawn larger than it is keeps its edge to the last pixel instead of fading into the gutter: two shades
+/// drawn edge to edge then meet without a light seam between them.
 /// </summary>
 public static class UiAtlasPainter
 {
@@ -33,6 +35,8 @@ public static class UiAtlasPainter
             surface.Restore();
         }
         surface.Flush();
+        foreach (var (plan, x, y) in places)
+            Extrude(bitmap, x, y, plan.Width, plan.Height);
         var texture = new CpuTexture(AtlasWidth, height, BottomUp(bitmap)) { Name = textureName };
         var atlas = new SpriteAtlas(AtlasName, texture);
         foreach (var (plan, px, py) in places)
@@ -68,6 +72,23 @@ public static class UiAtlasPainter
         var used = y + shelf + Gutter;
         height = Math.Max(HeightStep, (used + HeightStep - 1) / HeightStep * HeightStep);
         return places;
+    }
+
+    /// <summary>Repeats the edge rows and columns of the sprite at (x, y) into its gutter, corners included.</summary>
+    private static void Extrude(SKBitmap bitmap, int x, int y, int width, int height)
+    {
+        for (int g = 1; g <= Gutter; g++)
+            for (int i = x; i < x + width; i++)
+            {
+                bitmap.SetPixel(i, y - g, bitmap.GetPixel(i, y));
+                bitmap.SetPixel(i, y + height - 1 + g, bitmap.GetPixel(i, y + height - 1));
+            }
+        for (int g = 1; g <= Gutter; g++)
+            for (int j = y - Gutter; j < y + height + Gutter; j++)
+            {
+                bitmap.SetPixel(x - g, j, bitmap.GetPixel(x, j));
+                bitmap.SetPixel(x + width - 1 + g, j, bitmap.GetPixel(x + width - 1, j));
+            }
     }
 
     /// <summary>The painter's rows run from the top; the engine's textures keep their first row at the bottom.</summary>
