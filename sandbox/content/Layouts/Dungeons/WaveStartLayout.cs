@@ -3,7 +3,6 @@ using Hearth;
 using Hearth.Text;
 using Hearth.UI;
 using Ostrel.Content.Layouts.Hud;
-using Ostrel.Content.Layouts.Sprites;
 using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Dungeons;
@@ -21,7 +20,8 @@ public static class WaveStartLayout
         {
             var area = Node("Banner");
             area.Rect().Pin(new Vector2(0.5f, 0.62f), new Vector2(520, 260));
-            var strip = NoticeStrip(out var wave, UiSpriteCatalog.Header, new Vector2(0.5f, 0.85f), 420, Theme.GoldBright);
+            // On the dark band of the field's notices, so that the wave's number reads over sunlit grass.
+            var strip = BandStrip(out var wave, new Vector2(0.5f, 0.85f), 420, Theme.GoldBright);
             strip.Transform.SetParent(area.Transform, worldPositionStays: false);
             wave.FontSize = Theme.FontSize.Display;
             wave.FontStyle = FontStyle.Bold;
