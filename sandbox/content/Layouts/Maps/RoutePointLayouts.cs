@@ -160,7 +160,7 @@ public static class RoutePointLayouts
     /// </summary>
     private static void SampleMovedPosition(SceneObject root)
     {
-        root.Rect().Pin(new Vector2(0.5f, 0.5f), TrailDot);
+        root.Rect().Pin(new Vector2(0.5f, 0.5f), TrailDot, new Vector2(70, -10));
         Plate(root, new Vector2(400, 280), new Vector2(-70, 10));
         var look = root.GetComponent<Image>()!;
         for (var i = 1; i <= 12; i++)
