@@ -37,6 +37,10 @@ public static class PictorialBookSamples
         // The slots show what the warrior wears, as the book draws them when it opens; left to start, the book would
         // find no dressing model in the gallery and empty them.
         book.Enabled = false;
+        // The tab that the book opens disabled, as its start leaves it.
+        var tabs = book.m_tabControl!.TabButtonList;
+        if (UI_PictorialBook.DISABLED_TAB < tabs.Count)
+            tabs[UI_PictorialBook.DISABLED_TAB].SetDisable(true);
         for (int s = 0; s < book.m_equipedItemSlot.Length && s < Worn.Length; s++)
         {
             if (ItemDataTable.instance.GetItemFromPool(Worn[s]) is { } row)
