@@ -105,7 +105,6 @@ public static class FieldMapLayout
         return Column(map.m_Tab.Sized(ListWidth), map.m_ScrollView, PrimaryButton("월드맵", map.OnClickWorldMap)).Sized(ListWidth, UI_FieldMap_Popup.MAP_IMAGE_SIZE_HEIGHT);
     }
 
-    /// <summary>The rows the list reuses, made with the layout so that the screen finds them when it is built.</summary>
     /// <summary>A faint folded map in the middle of the list, under its rows, so that a tab with nothing to list is not bare.</summary>
     private static void ListMark(UI_ScrollViewTemplate list)
     {
@@ -113,6 +112,7 @@ public static class FieldMapLayout
         mark.Transform.SetAsFirstSibling();
     }
 
+    /// <summary>The rows the list reuses, made with the layout so that the screen finds them when it is built.</summary>
     private static void PrebuildRows(UI_ScrollViewTemplate list)
     {
         var proto = list.m_proto!;
