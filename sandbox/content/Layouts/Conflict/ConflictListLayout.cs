@@ -104,9 +104,6 @@ public static class ConflictListLayout
     private const string Field = "잿빛 경계 들판";
     private const string CoinIcon = "Item_Gold";
 
-    /// <summary>A conflict's rewards, in counts short enough for the card's small slots.</summary>
-    internal static readonly (string Icon, int Grade, int Count)[] WinRewards = [("Item_Honor", 1, 40), ("Item_Cash", 4, 30), ("Item_Randombox", 5, 1)];
-
     private static void Sample(SceneObject copy)
     {
         var screen = copy.GetComponent<UI_Conflict>()!;

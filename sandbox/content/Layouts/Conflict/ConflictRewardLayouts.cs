@@ -16,6 +16,9 @@ namespace Ostrel.Content.Layouts.Conflict;
 /// </summary>
 public static class ConflictRewardLayouts
 {
+    /// <summary>What the sample's conflict pays its winners, as the server pays it from the conflict's row: 5,000 gold.</summary>
+    private static readonly (string Icon, int Grade, int Count)[] WinReward = [("Item_Gold", 1, 5000)];
+
     public static LayoutRecipe Reward { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Reward), BuildReward, SampleReward);
 
     public static LayoutRecipe Situation { get; } = LayoutRecipe.Of(nameof(UI_ConflictSituation), BuildSituation, SampleSituation);
@@ -225,7 +228,7 @@ public static class ConflictRewardLayouts
         }
         // A player of the winning realm who fought to the end: the screen shows the rewards and hides the line that
         // stands in for them.
-        RewardSamples.Fill(screen.m_RewardPanel!.m_uiScrollView!, ConflictListLayout.WinRewards.Length, ConflictListLayout.WinRewards);
+        RewardSamples.Fill(screen.m_RewardPanel!.m_uiScrollView!, WinReward.Length, WinReward);
         screen.m_NoRewardText!.SceneObject.SetActive(false);
         var rank = copy.GetComponentInChildren<UI_Conflict_RewardRank>(true)!;
         SampleRanks(rank.m_TopScrollView!, SampleEmpire, ConflictGaugeLayouts.EmpireInk, mine: true);
