@@ -47,8 +47,8 @@ public static class ConflictRadarLayout
             plate.RectTransform.Stretch();
 
             var map = Node("Map", typeof(RectMask));
-            // Plain grass where the map picture ends, as on the normal radar: the field goes on past its picture.
-            Picture(map, RadarPainter.Square, RadarPainter.BeyondTheMap);
+            // Wooded grass where the map picture ends: the field's surroundings go on past its picture.
+            Picture(map, RadarPainter.Beyond);
             map.Transform.SetParent(area.Transform, worldPositionStays: false);
             map.Rect().Pin(new Vector2(1f, 0.5f), new Vector2(MapWidth, MapSize), new Vector2(-Theme.Space.M, 0));
             radar.m_ImageMap = MapPicture(map);

@@ -44,6 +44,16 @@ internal static class RadarPainter
 
     private const float GrassLight = 0.78f;
 
+    /// <summary>
+    /// Wooded grass past the edge of a field's picture, which the conflict radar lays under its whole window, so that
+    /// where the window runs beyond that edge the woods round the field go on instead of a flat sheet of colour. It is
+    /// painted at half the window's size and drawn at twice its own.
+    /// </summary>
+    public const string Beyond = "radar_beyond";
+
+    public const int BeyondWidth = 140;
+    public const int BeyondHeight = 63;
+
     public const int DiscSize = 192;
     public const int MarkerSize = 20;
     public const int MapSize = 384;
@@ -64,6 +74,7 @@ internal static class RadarPainter
         yield return Fixed(BossMarker, 30, (c, r) => Diamond(c, r, new SKColor(200, 30, 30)));
         yield return Fixed(TrailMarker, MarkerSize, (c, r) => Dot(c, r, SKColors.White));
         yield return Fixed(PortalMarker, 48, PaintPortal);
+        yield return new SpriteSpec(Beyond, BeyondWidth, BeyondHeight, default, PaintBeyond);
         yield return new SpriteSpec(FieldSampleMap, MapSize, MapSize, default, PaintFieldSample);
         yield return new SpriteSpec(FieldPassMap, MapSize, MapSize, default, PaintFieldPass);
     }
@@ -226,6 +237,36 @@ internal static class RadarPainter
         PaintDressing(c, At, scale, FieldDressing.Sample());
         PaintScenery(c, r, scale, Plain, FieldProps.Rocks(), FieldProps.Trees());
     }
+
+    /// <summary>
+    /// The grass in the map's light under soft lighter and darker patches, with firs drawn as the map draws them at
+    /// the scale the radar shows, a little closer together, as woods stand.
+    /// </summary>
+    private static void PaintBeyond(SKCanvas c, SKRect r)
+    {
+        // A little lighter than the flat fill, as the hills round a field's edge catch the light on its picture.
+        c.DrawRect(r, Fill(Brighter(BeyondTheMap.Sk(), 1.1f)));
+        var random = new System.Random(17);
+        float Next(float from, float to) => from + (to - from) * (float)random.NextDouble();
+        for (var i = 0; i < 14; i++)
+        {
+            using var patch = Fill(i % 2 == 0 ? new SKColor(60, 96, 44, 46) : new SKColor(150, 190, 110, 34));
+            c.DrawCircle(Next(r.Left, r.Right), Next(r.Top, r.Bottom), Next(5f, 11f), patch);
+        }
+        using var shadow = Fill(new SKColor(40, 44, 30, 120));
+        using var needles = Fill(Plain.Needles);
+        using var crown = Fill(Plain.Crown);
+        for (var i = 0; i < 30; i++)
+        {
+            float x = Next(r.Left, r.Right), y = Next(r.Top, r.Bottom), radius = Next(2f, 2.8f);
+            c.DrawCircle(x + 0.8f, y + 0.8f, radius, shadow);
+            c.DrawCircle(x, y, radius, needles);
+            c.DrawCircle(x - radius * 0.3f, y - radius * 0.3f, radius * 0.45f, crown);
+        }
+    }
+
+    private static SKColor Brighter(SKColor colour, float by) =>
+        new(Channel(colour.Red * by), Channel(colour.Green * by), Channel(colour.Blue * by), colour.Alpha);
 
     /// <summary>The pond: deep water with a paler shallow ring and a glint.</summary>
     private static void PaintPond(SKCanvas c, SKPoint centre, float radius)
