@@ -10,6 +10,7 @@ using Ostrel.Content.AssetBuild;
 using Ostrel.Content.BuiltIn;
 using Ostrel.Content.Layouts;
 using Ostrel.Content.Scenes;
+using Ostrel.Content.Sounds;
 using Ostrel.Content.TableBuild;
 using Ostrel.DataTypes;
 
@@ -111,10 +112,10 @@ public sealed class GalleryRun
     }
 
     /// <summary>
-    /// What screens read as they come up, as a patched client holds it: the sample tables in the data folder, loaded
-    /// as the start-up scene loads them (screens that build their lists when they wake, such as the class choice, read
-    /// the loaded tables and never the files), and the built-in templates (the slide show's slide among them). Content
-    /// the build refuses is left out and reported.
+    /// What screens read as they come up, as a patched client holds it: the sound catalogue, the sample tables in the
+    /// data folder, loaded as the start-up scene loads them (screens that build their lists when they wake, such as
+    /// the class choice, read the loaded tables and never the files), and the built-in templates (the slide show's
+    /// slide among them). Content the build refuses is left out and reported.
     /// </summary>
     private static void SampleContent(string data)
     {
@@ -127,6 +128,9 @@ public sealed class GalleryRun
         sources.AddRange(AssetTables.Generate([], sprites.Select(s => (LayoutBuild.SpritePath(s), s.Name, true))));
         foreach (var sprite in sprites)
             BuiltInResources.Register(LayoutBuild.SpritePath(sprite)[AssetContent.Prefix.Length..], sprite);
+        // The game has its patched archives, the sound catalogue among them, before it loads its tables, and the load
+        // checks the tutorial steps' sound keys against that catalogue.
+        BuiltInResources.Register(SoundManager.CATALOGUE_PATH, SoundContent.CatalogueAsset());
         foreach (var (source, bytes) in TableContent.Convert(sources, errors))
         {
             var file = Path.Combine(data, source.SubDirectory, source.Name + ".bytes");

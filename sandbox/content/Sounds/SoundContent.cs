@@ -74,11 +74,17 @@ public static class SoundContent
 
     public static bool HasKey(string key) => Catalogue.Any(item => item.Key == key);
 
+    /// <summary>Where the archive holds the catalogue; the sound manager asks for it without the prefix and the suffix.</summary>
+    public const string CataloguePath = AssetContent.Prefix + "sound/audiocontainer/ostrel_test.xml";
+
+    /// <summary>The catalogue as the archive holds it.</summary>
+    public static BytesAsset CatalogueAsset() => BytesAsset.FromText("ostrel_test", CatalogueXml());
+
     public static PackedArchive Archive()
     {
         var assets = new List<(string Path, object Asset)>
         {
-            (AssetContent.Prefix + "sound/audiocontainer/ostrel_test.xml", BytesAsset.FromText("ostrel_test", CatalogueXml())),
+            (CataloguePath, CatalogueAsset()),
             (MixerPath, Mixer),
         };
         foreach (var (path, clip) in s_clips.Value)
