@@ -24,10 +24,24 @@ public static class BuiltInContent
 
     public const string ListPointDotPath = "Intro/UI_ListPointDot";
 
-    private static readonly Lazy<SpriteAtlas> s_atlas = new(() => UiAtlasPainter.Paint(UiSpriteCatalog.All, AtlasPath));
+    private static readonly Lazy<SpriteAtlas> s_atlas = new(PaintAtlas);
 
-    /// <summary>The atlas the built-in screens draw with; painted once per process.</summary>
+    /// <summary>
+    /// The atlas the built-in screens draw with, painted once per process. It holds only the sprites they ask for:
+    /// every client keeps it for as long as it runs, beside the patched UI atlas that holds them all.
+    /// </summary>
     public static SpriteAtlas Atlas => s_atlas.Value;
+
+    private static SpriteAtlas PaintAtlas()
+    {
+        var asked = new HashSet<string>(StringComparer.Ordinal);
+        using (UiSprites.Using(UiSprites.Atlas, asked))
+        {
+            foreach (var recipe in Recipes)
+                EngineObject.DestroyImmediate(LayoutBuild.Check(recipe).Template);
+        }
+        return UiAtlasPainter.Paint([.. UiSpriteCatalog.All.Where(plan => asked.Contains(plan.Name))], AtlasPath);
+    }
 
     /// <summary>The built-in layouts by the path the client loads each from.</summary>
     public static IReadOnlyList<(string Path, LayoutRecipe Recipe)> Layouts { get; } =

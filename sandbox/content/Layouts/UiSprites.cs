@@ -13,20 +13,25 @@ public static class UiSprites
     // A build may take its sprites from an atlas of its own while builds on other threads go on. The atlas is held
     // in the build's flow, not in a per-thread field, since scenario clients load this assembly into contexts that
     // are unloaded later, and per-thread fields of an unloaded copy break the threads they were set on.
-    private static readonly AsyncLocal<SpriteAtlas?> s_current = new();
+    private static readonly AsyncLocal<(SpriteAtlas Atlas, ISet<string>? Asked)?> s_current = new();
 
-    /// <summary>Recipes built inside the returned scope take their sprites from <paramref name="atlas"/>.</summary>
-    public static IDisposable Using(SpriteAtlas atlas)
+    /// <summary>
+    /// Recipes built inside the returned scope take their sprites from <paramref name="atlas"/>; the name of every
+    /// sprite they ask for goes to <paramref name="asked"/> when one is given.
+    /// </summary>
+    public static IDisposable Using(SpriteAtlas atlas, ISet<string>? asked = null)
     {
         var before = s_current.Value;
-        s_current.Value = atlas;
+        s_current.Value = (atlas, asked);
         return new Scope(() => s_current.Value = before);
     }
 
     /// <summary>The sprite of that name, or none when no painter makes it; the layout build reports the miss.</summary>
     public static Sprite? Find(string name)
     {
-        var sprite = (s_current.Value ?? Atlas).Get(name);
+        var current = s_current.Value;
+        current?.Asked?.Add(name);
+        var sprite = (current?.Atlas ?? Atlas).Get(name);
         if (sprite is null)
             LayoutChecks.Current?.MissingSprite(name);
         return sprite;

@@ -99,4 +99,28 @@ public sealed class BuiltInContentTests : IDisposable
         Assert.Equal((2, 1), (chosen, closed));
     }
 
+    /// <summary>
+    /// Every client keeps the built-in atlas for as long as it runs, beside the patched UI atlas, so the built-in one
+    /// holds just what its screens ask for: every sprite they draw is on it, and it is a small part of the whole.
+    /// </summary>
+    [Fact]
+    public void TheBuiltInAtlasHoldsOnlyWhatTheBuiltInScreensAskFor()
+    {
+        BuiltInResources.AddArchive(Archive.Open(Packed(BuiltInContent.Archive), BuiltInContent.ArchiveName));
+        var templates = BuiltInContent.Layouts.Select(l => BuiltInResources.Load<SceneObject>(l.Path)!).ToList();
+        Hearth.Scenes.Load("Intro");
+        m_host.StepFrames(1);
+        templates.Add(SceneObject.FindComponent<Main_Intro>()!.SceneObject);
+        var drawn = templates.SelectMany(t => t.GetComponentsInChildren<Hearth.UI.Image>(includeInactive: true))
+            .Select(i => i.Sprite).OfType<Hearth.UI.Sprite>()
+            .Concat(BuiltInResources.Load<TweenUI_PlayerList>(Main_Intro.SLIDE_SHOW_RESOURCE)!.Images)
+            .ToList();
+
+        Assert.NotEmpty(drawn);
+        var atlas = drawn[0].Texture;
+        Assert.All(drawn, sprite => Assert.Same(atlas, sprite.Texture));
+        Assert.Subset(BuiltInContent.Atlas.Sprites.Select(s => s.Name).ToHashSet(), drawn.Select(s => s.Name).ToHashSet());
+        Assert.True(BuiltInContent.Atlas.Sprites.Count() * 4 < Ostrel.Content.Layouts.UiSprites.Atlas.Sprites.Count(),
+            $"{BuiltInContent.Atlas.Sprites.Count()} of {Ostrel.Content.Layouts.UiSprites.Atlas.Sprites.Count()} sprites built in");
+    }
 }
