@@ -78,8 +78,13 @@ public static class ReputationLayouts
 
     private static Label Value(string name) => Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft).Named(name).Sized(150);
 
-    private static RowLayout Bonus(string caption, Label value, Label delta) =>
-        Row(Theme.Space.M, Label(caption, Theme.FontSize.Body, Theme.TextMuted, TextAnchor.MiddleLeft).Sized(110), value, delta).Named(caption);
+    /// <summary>A bonus's line: its name, the new total ending at the middle, and the rise just after it, read as one.</summary>
+    private static RowLayout Bonus(string caption, Label value, Label delta)
+    {
+        value.Alignment = TextAnchor.MiddleRight;
+        value.Sized(90);
+        return Row(Theme.Space.M, Label(caption, Theme.FontSize.Body, Theme.TextMuted, TextAnchor.MiddleLeft).Sized(110), value, delta).Named(caption);
+    }
 
     private static void SampleIncrease(SceneObject copy)
     {
