@@ -213,6 +213,9 @@ public static class ArenaMatchLayouts
             screen.m_txtWinStreak = Label().Named("WinStreak");
             screen.m_txtWinStreakBonus = Label().Named("WinStreakBonus");
             screen.m_txtRanking = Caption().Named("Ranking");
+            // Nothing writes the ranking line, so it stays out of the column instead of leaving an empty row above
+            // the buttons.
+            screen.m_txtRanking.SceneObject.SetActive(false);
             return Column(Theme.Space.L,
                 Element(words).GetComponent<RectTransform>()!,
                 Row(Theme.Space.M, Caption("점수"), screen.m_txtScore),

@@ -186,6 +186,5 @@ public static class ArenaSamples
         result.Enabled = false;
         result.SetWin(E_ARENA_MATCH_RESULT.WIN);
         result.UpdateView(new ArenaInformation.Record { ArenaMatchResult = E_ARENA_MATCH_RESULT.WIN, RankScore = 1030, RankScoreDelta = 15, WinningStreak = 7 });
-        result.m_txtRanking!.Text = "";
     }
 }
