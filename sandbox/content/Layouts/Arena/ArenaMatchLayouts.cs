@@ -26,7 +26,9 @@ public static class ArenaMatchLayouts
     public static LayoutRecipe AutoIndicator { get; } = LayoutRecipe.Of(nameof(UI_ArenaAutoIndicator), BuildAutoIndicator, ArenaSamples.FillAutoIndicator) with
         { OverWorld = true };
 
-    public static LayoutRecipe Banner { get; } = LayoutRecipe.Of(nameof(UI_BattleArena_Result), BuildBanner, ArenaSamples.FillBanner);
+    /// <summary>The match's outcome word, which stands over the arena itself: no page or popup blurs the world behind it.</summary>
+    public static LayoutRecipe Banner { get; } = LayoutRecipe.Of(nameof(UI_BattleArena_Result), BuildBanner, ArenaSamples.FillBanner) with
+        { OverWorld = true };
 
     public static LayoutRecipe Result { get; } = LayoutRecipe.Of(nameof(UI_GameResult_BattleArena), BuildResult, ArenaSamples.FillResult);
 
