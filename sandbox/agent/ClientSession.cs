@@ -85,6 +85,8 @@ public sealed class ClientSession : IClientSession
             BackgroundWork.Running, chat, WebRequest.TransferredBytes, WebRequest.TransfersAwaitingAnswer);
     }
 
+    public IReadOnlyList<string> DownloadsUnderWay() => WebRequest.DescribeTransfersUnderWay();
+
     public IReadOnlyList<ScreenElement> Look() => ScreenReader.Read(m_host!.ScreenWidth, m_host.ScreenHeight);
 
     public IReadOnlyList<AuthoredName> Authored(string screenType) => ScreenReader.Authored(screenType);

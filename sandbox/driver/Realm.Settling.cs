@@ -76,7 +76,12 @@ public sealed partial class Realm
             if (traffic.Connecting > 0)
                 lines.Add($"{name} is connecting");
             if (traffic.Downloads > 0)
+            {
                 lines.Add($"{name} has {traffic.Downloads} download(s) under way" + DownloadedSince(name, traffic, since));
+                // Said only once the wait has failed: each look of the wait would otherwise ask the client too.
+                if (since is not null && m_players.FirstOrDefault(p => p.Name == name) is { } player)
+                    lines.AddRange(player.DownloadsUnderWay().Select(d => "  " + d));
+            }
             if (traffic.Loads > 0)
                 lines.Add($"{name} has {traffic.Loads} load(s) reading in the background");
             foreach (var client in traffic.Connections)

@@ -69,9 +69,9 @@ public sealed class WebRequestTests : EngineTest, IDisposable
     }
 
     [Theory]
-    [InlineData("/stall", 0, 1)]
-    [InlineData("/silent", 3 * DownloadHandler.DefaultBufferSize, 0)]
-    public void ARequestTheServerFallsSilentOnEndsOnceTheHostsClockHasStoodStillTheLimit(string path, long received, int awaiting)
+    [InlineData("/stall", 0, 1, "awaiting the server's answer")]
+    [InlineData("/silent", 3 * DownloadHandler.DefaultBufferSize, 0, "50000 of 100000 bytes read, 49152 taken by the frames")]
+    public void ARequestTheServerFallsSilentOnEndsOnceTheHostsClockHasStoodStillTheLimit(string path, long received, int awaiting, string underWay)
     {
         var request = WebRequest.Get(m_server.Url(path)).Send();
         // What the server sends comes in, to the last byte, before the silence is measured.
@@ -87,6 +87,7 @@ public sealed class WebRequestTests : EngineTest, IDisposable
         Assert.False(request.IsDone);
         // Still under way: with no answer at all, it waits for the server's answer.
         Assert.Equal((1, awaiting), (WebRequest.TransfersUnderWay, WebRequest.TransfersAwaitingAnswer));
+        Assert.Equal([$"{m_server.Url(path)}: {underWay}"], WebRequest.DescribeTransfersUnderWay());
         Host.Step(2);
         Assert.Equal((true, WebResult.ConnectionError, received), (request.IsDone, request.Result, request.DownloadedBytes));
         Assert.Equal($"Nothing came from the server for {WebRequest.StillLimit} s", request.Error);

@@ -60,6 +60,23 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     /// <summary>Of <see cref="TransfersUnderWay"/>, those still connecting or waiting for the answer's head.</summary>
     public static int TransfersAwaitingAnswer => WebTransfer.Asking;
 
+    /// <summary>
+    /// Each request whose traffic is under way, by its address without the query: still waiting for the server's answer,
+    /// or how far its body has come. For whoever waits on the traffic and must say what it waits for; on the main thread,
+    /// or while no frame runs.
+    /// </summary>
+    public static IReadOnlyList<string> DescribeTransfersUnderWay() =>
+        [.. WebRequests.Running.Where(r => r.m_transfer is { IsFinished: false, IsWaitingForRoom: false }).Select(r => r.DescribeTransfer(r.m_transfer!))];
+
+    private string DescribeTransfer(WebTransfer transfer)
+    {
+        var address = Url.Split('?', 2)[0];
+        if (!transfer.Answered)
+            return $"{address}: awaiting the server's answer";
+        var length = transfer.Head?.ContentLength is { } whole ? $" of {whole}" : "";
+        return $"{address}: {transfer.BodyRead}{length} bytes read, {DownloadedBytes} taken by the frames";
+    }
+
     /// <summary>The body bytes that the requests of this program have read from their sockets, all told; it moves only while a transfer is under way.</summary>
     public static long TransferredBytes => WebTransfer.BytesRead;
 

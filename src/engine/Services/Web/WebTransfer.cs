@@ -34,6 +34,7 @@ internal sealed class WebTransfer
     private volatile string? m_failure;
     private volatile bool m_finished;
     private long m_moved;
+    private long m_read;
     private static int s_busy;
     private static int s_asking;
     private static long s_bytesRead;
@@ -82,6 +83,12 @@ internal sealed class WebTransfer
     /// </summary>
     public long Moved => Interlocked.Read(ref m_moved);
 
+    /// <summary>The body bytes this transfer has read from its socket.</summary>
+    public long BodyRead => Interlocked.Read(ref m_read);
+
+    /// <summary>Whether the answer's head has come.</summary>
+    public bool Answered => m_head is not null;
+
     /// <summary>The reader has a full queue and waits for the main thread, not for the server.</summary>
     public bool IsWaitingForRoom => Volatile.Read(ref m_waitingForRoom) == 1;
 
@@ -120,7 +127,7 @@ internal sealed class WebTransfer
             using (token.Register(static r => ((HttpResponseMessage)r!).Dispose(), response))
             {
                 m_head = ReadHead(response);
-                Answered();
+                HeadCame();
                 Interlocked.Increment(ref m_moved);
                 using var body = response.Content.ReadAsStream(token);
                 ReadBody(body, token);
@@ -138,12 +145,12 @@ internal sealed class WebTransfer
         finally
         {
             m_finished = true;
-            Answered();
+            HeadCame();
             Interlocked.Decrement(ref s_busy);
         }
     }
 
-    private void Answered()
+    private void HeadCame()
     {
         if (Interlocked.Exchange(ref m_asking, 0) == 1)
             Interlocked.Decrement(ref s_asking);
@@ -192,6 +199,7 @@ internal sealed class WebTransfer
             read += got;
             Interlocked.Add(ref s_bytesRead, got);
             Interlocked.Add(ref m_moved, got);
+            Interlocked.Add(ref m_read, got);
         }
         return read;
     }
