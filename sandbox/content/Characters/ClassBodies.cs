@@ -168,9 +168,14 @@ public static partial class ClassBodies
                 top.Box(new Vector3(0f, 1.62f, -0.04f), new Vector3(0.52f, 0.1f, 0.36f), new Color32(44, 80, 42), Spine);
                 top.Box(new Vector3(0f, 1.48f, -0.08f), new Vector3(0.5f, 0.3f, 0.2f), Pitch(8f), new Color32(44, 80, 42), Spine);
                 top.Box(new Vector3(0f, 1.42f, 0.16f), new Vector3(0.06f, 0.6f, 0.01f), Roll(-35f), Leather, Spine);
-                body.Box(new Vector3(-0.12f, 1.45f, -0.22f), new Vector3(0.14f, 0.56f, 0.12f), Roll(-18f), Leather, Spine);
+                // The quiver leans out to the left shoulder, so that its fletchings stand over the shoulder, clear of the head.
+                body.Box(new Vector3(-0.17f, 1.45f, -0.22f), new Vector3(0.14f, 0.56f, 0.12f), Roll(-26f), Leather, Spine);
                 foreach (var (x, colour) in new[] { (-0.16f, new Color32(230, 230, 220)), (-0.11f, new Color32(190, 60, 50)), (-0.06f, new Color32(230, 230, 220)) })
-                    body.Box(new Vector3(x - 0.08f, 1.8f, -0.22f), new Vector3(0.03f, 0.1f, 0.05f), Roll(-18f), colour, Spine);
+                {
+                    body.Box(new Vector3(x - 0.17f, 1.75f, -0.22f), new Vector3(0.016f, 0.1f, 0.016f), Roll(-26f), Wood, Spine);
+                    body.Box(new Vector3(x - 0.2f, 1.83f, -0.22f), new Vector3(0.03f, 0.1f, 0.045f), Roll(-26f), colour, Spine);
+                }
+                body.Box(new Vector3(-0.27f, 1.71f, -0.22f), new Vector3(0.17f, 0.045f, 0.14f), Roll(-26f), Boots, Spine);
                 body.Box(new Vector3(0.2f, 0.98f, 0.1f), new Vector3(0.1f, 0.12f, 0.08f), Leather, Hips);
                 break;
             case ClassLook.Gear.Hammer:
