@@ -29,7 +29,8 @@ public static class EnchantPopupLayout
             popup.m_nextEnchantStatText = Caption("").Named("NextAllowed");
             var proficiency = Row(Theme.Space.M, popup.m_enchantIcon.Sized(64, 64),
                 Column(Theme.Space.XS, Row(Theme.Space.S, popup.m_enchantLevelText, popup.m_enchantLevelDescText, Spacer()), popup.m_enchantStatText,
-                    Row(Theme.Space.S, popup.m_nextLevelText, popup.m_nextEnchantStatText, Spacer())).Flexible());
+                    // The next level's condition and what it allows read as one sentence, a word's space apart.
+                    Row(Theme.Space.XS, popup.m_nextLevelText, popup.m_nextEnchantStatText, Spacer())).Flexible());
             proficiency.ChildAlignment = TextAnchor.MiddleLeft;
             popup.m_itemSlotHolder = Slot("Now", "현재", out var slotGlow, out var now);
             popup.m_itemSlotHolderNext = Slot("Next", "다음 단계", out _, out var next);
