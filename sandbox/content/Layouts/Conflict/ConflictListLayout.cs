@@ -73,18 +73,10 @@ public static class ConflictListLayout
 
     private static UI_ScrollViewTemplate Rewards(string name)
     {
-        var strip = RecyclingList(() => RewardPieces.Slot(RewardSlot), new Vector2(RewardSlot, RewardSlot), 1).Named(name);
-        strip.m_slotLimitWidth = 99;
-        strip.m_isScrollWidth = true;
-        strip.m_isScrollHeight = false;
-        var scroll = strip.SceneObject.GetComponent<ScrollArea>()!;
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        var hint = strip.SceneObject.GetComponent<LayoutHint>()!;
-        hint.PreferredWidth = 4 * (RewardSlot + Theme.Space.S) + Theme.Space.S;
+        var strip = SidewaysList(() => RewardPieces.Slot(RewardSlot), new Vector2(RewardSlot, RewardSlot), 4, 99).Named(name);
         // The strip keeps a whole slot's height, so that its rewards are never cut.
+        var hint = strip.SceneObject.GetComponent<LayoutHint>()!;
         hint.MinHeight = hint.PreferredHeight = RewardSlot + Theme.Space.S;
-        hint.FlexibleHeight = 0;
         return strip;
     }
 

@@ -57,20 +57,7 @@ public static class DungeonListLayout
     }
 
     /// <summary>A strip of dungeon cards that scrolls sideways, drawn by recycled cards.</summary>
-    private static UI_ScrollViewTemplate Cards()
-    {
-        var list = RecyclingList(Card, CardSize, 1);
-        list.m_slotLimitWidth = MaxCards;
-        list.m_isScrollWidth = true;
-        list.m_isScrollHeight = false;
-        var scroll = list.SceneObject.GetComponent<ScrollArea>()!;
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        var hint = list.SceneObject.GetComponent<LayoutHint>()!;
-        hint.PreferredWidth = CardsShown * (CardSize.X + Theme.Space.S) + Theme.Space.S;
-        hint.FlexibleHeight = 0;
-        return list.Named("Dungeons");
-    }
+    private static UI_ScrollViewTemplate Cards() => SidewaysList(Card, CardSize, CardsShown, MaxCards).Named("Dungeons");
 
     private static Component Card()
     {

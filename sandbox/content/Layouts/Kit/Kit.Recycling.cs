@@ -43,6 +43,26 @@ public static partial class Kit
         return list;
     }
 
+    /// <summary>
+    /// A clipped strip of <paramref name="slotSize"/> slots side by side that scrolls sideways, drawn by recycled slots:
+    /// one row of at most <paramref name="slotLimit"/>, as wide as <paramref name="slotsShown"/> slots with their gaps
+    /// and as tall as a slot.
+    /// </summary>
+    public static UI_ScrollViewTemplate SidewaysList(Func<Component> slot, Vector2 slotSize, int slotsShown, int slotLimit)
+    {
+        var list = RecyclingList(slot, slotSize, 1);
+        list.m_slotLimitWidth = slotLimit;
+        list.m_isScrollWidth = true;
+        list.m_isScrollHeight = false;
+        var scroll = list.SceneObject.GetComponent<ScrollArea>()!;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        var hint = list.SceneObject.GetComponent<LayoutHint>()!;
+        hint.PreferredWidth = slotsShown * (slotSize.X + Theme.Space.S) + Theme.Space.S;
+        hint.FlexibleHeight = 0;
+        return list;
+    }
+
     private static RectTransform TopLeft(SceneObject node, Transform parent, Vector2 size)
     {
         var rect = node.Rect();

@@ -37,20 +37,7 @@ public static class InfiltrationLayouts
         });
 
     /// <summary>A strip of target cards that scrolls sideways, drawn by recycled cards.</summary>
-    private static UI_ScrollViewTemplate Cards()
-    {
-        var list = RecyclingList(TargetCard, CardSize, 1);
-        list.m_slotLimitWidth = MAX_CARDS;
-        list.m_isScrollWidth = true;
-        list.m_isScrollHeight = false;
-        var scroll = list.SceneObject.GetComponent<ScrollArea>()!;
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        var hint = list.SceneObject.GetComponent<LayoutHint>()!;
-        hint.PreferredWidth = CARDS_SHOWN * (CardSize.X + Theme.Space.S) + Theme.Space.S;
-        hint.FlexibleHeight = 0;
-        return list.Named("Targets");
-    }
+    private static UI_ScrollViewTemplate Cards() => SidewaysList(TargetCard, CardSize, CARDS_SHOWN, MAX_CARDS).Named("Targets");
 
     private static Component TargetCard()
     {

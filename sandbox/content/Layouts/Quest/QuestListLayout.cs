@@ -30,17 +30,8 @@ public static class QuestListLayout
     private static SceneObject Build() =>
         Popup<UI_QuestListPopup>(width: Width + 2 * Theme.Space.XXL, popup =>
         {
-            var maps = RecyclingList(MapButton, MapTab, 1);
-            maps.m_slotLimitWidth = MapsShown;
-            maps.m_isScrollWidth = true;
-            maps.m_isScrollHeight = false;
-            var scroll = maps.SceneObject.GetComponent<ScrollArea>()!;
-            scroll.Horizontal = true;
-            scroll.Vertical = false;
-            var hint = maps.SceneObject.GetComponent<LayoutHint>()!;
-            hint.PreferredWidth = MapsShown * (MapTab.X + Theme.Space.S) + Theme.Space.S;
-            hint.FlexibleHeight = 0;
-            popup.m_mapScrollView = maps.Named("Maps");
+            var maps = SidewaysList(MapButton, MapTab, MapsShown, MapsShown).Named("Maps");
+            popup.m_mapScrollView = maps;
 
             popup.m_uiQuestStep = QuestBoardPieces.StepStrip();
 
