@@ -67,22 +67,37 @@ public static class ArenaPopupLayouts
     private static SceneObject BuildRewardList() =>
         Popup<UI_ArenaRewardListPopup>(width: 720, popup =>
         {
-            var season = Column(Theme.Space.S).Named("Season");
+            // Each page carries the tab row with its own tab lit, so the row tells which list is open as the popup
+            // shows one page and hides the other.
+            var season = Column(Theme.Space.M, RewardTabs(popup, lit: 0)).Named("Season");
             var seasonPage = season.SceneObject.AddComponent<UI_ArenaRewardListPageSeason>()!;
             seasonPage.m_uiScrollView = RecyclingList(SeasonRow, new Vector2(640, 72), 4);
             Adopt(season.SceneObject, [seasonPage.m_uiScrollView]);
-            var ranking = Column(Theme.Space.S).Named("Ranking");
+            var ranking = Column(Theme.Space.M, RewardTabs(popup, lit: 1)).Named("Ranking");
             var rankingPage = ranking.SceneObject.AddComponent<UI_ArenaRewardListPageRanking>()!;
             rankingPage.m_uiScrollView = RecyclingList(RankingRow, new Vector2(640, 64), 4);
             Adopt(ranking.SceneObject, [rankingPage.m_uiScrollView]);
             ranking.SceneObject.SetActive(false);
             popup.m_pageSeasonReward = seasonPage;
             popup.m_pageRankingReward = rankingPage;
-            return Column(Theme.Space.M,
-                Title("보상 목록"),
-                Row(Theme.Space.S, Button("시즌 보상", popup.ShowSeasonReward).Named("SeasonTab"), Button("순위 보상", popup.ShowRankingReward).Named("RankingTab")),
-                season, ranking);
+            return Column(Theme.Space.M, Title("보상 목록"), season, ranking);
         }, close: popup => popup.OnClick_Close).Animated();
+
+    /// <summary>The season and ranking tabs, the <paramref name="lit"/>th drawn as the open one.</summary>
+    private static RowLayout RewardTabs(UI_ArenaRewardListPopup popup, int lit)
+    {
+        (string Caption, string Name, Action Show)[] tabs =
+            [("시즌 보상", "SeasonTab", popup.ShowSeasonReward), ("순위 보상", "RankingTab", popup.ShowRankingReward)];
+        var buttons = new Component[tabs.Length];
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var button = Button(tabs[i].Caption, tabs[i].Show, out var caption).Named(tabs[i].Name);
+            button.GetComponent<Image>()!.Sprite = UiSprites.Find(i == lit ? UiSpriteCatalog.TabOn : UiSpriteCatalog.Tab);
+            caption.Color = i == lit ? Theme.GoldBright : Theme.TextMuted;
+            buttons[i] = button;
+        }
+        return Row(Theme.Space.S, buttons);
+    }
 
     private static Component SeasonRow()
     {
