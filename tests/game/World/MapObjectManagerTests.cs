@@ -257,18 +257,19 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
     /// <summary>The server's spawn of the boss standing, as it is sent to a player entering the field and at its return.</summary>
     private static void Spawn(MonsterObject boss, uint currHp = 100) => Spawn(boss.m_fieldMobIDInServer, currHp);
 
-    private static void Spawn(uint fieldObjIndex, uint currHp = 100) => PacketFlow_Actor.SC_ActorSpawned(new SC_ActorSpawn
+    private static void Spawn(uint fieldObjIndex, uint currHp = 100) =>
+        PacketFlow_Actor.SC_ActorSpawned(new SC_ActorSpawn { actorInfo = BossRecord(fieldObjIndex, currHp) });
+
+    /// <summary>The server's record of the boss, at its place with <paramref name="currHp"/> of its 100 hit points.</summary>
+    private static ActorInfo BossRecord(uint fieldObjIndex, uint currHp) => new()
     {
-        actorInfo = new ActorInfo
-        {
-            actorId = 1004,
-            maxHp = 100,
-            currHp = currHp,
-            type = (byte)ActorInfo.Type.FIELD_BOSS,
-            infoDetail = new FieldBossActorInfo { fieldObjIndex = (int)fieldObjIndex, mobIndex = MonsterFixture.FieldBoss },
-            pos = new Pos3D { fX = 44, fZ = 36 },
-        },
-    });
+        actorId = 1004,
+        maxHp = 100,
+        currHp = currHp,
+        type = (byte)ActorInfo.Type.FIELD_BOSS,
+        infoDetail = new FieldBossActorInfo { fieldObjIndex = (int)fieldObjIndex, mobIndex = MonsterFixture.FieldBoss },
+        pos = new Pos3D { fX = 44, fZ = 36 },
+    };
 
     /// <summary>
     /// The pass's boss at the field's entry while it stands on the server: the field turns normal and the server spawns
@@ -394,15 +395,7 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
 
         boss.SetAiState(AIStateTypes.Die);
         Host.RunFor(0.2);
-        var record = new ActorInfo
-        {
-            actorId = 1004,
-            maxHp = 100,
-            currHp = 25,
-            type = (byte)ActorInfo.Type.FIELD_BOSS,
-            infoDetail = new FieldBossActorInfo { fieldObjIndex = (int)boss.m_fieldMobIDInServer, mobIndex = MonsterFixture.FieldBoss },
-        };
-        PacketFlow_Actor.SC_ActorList(new SC_ActorList { infoCount = 1, actorInfo = [record] });
+        PacketFlow_Actor.SC_ActorList(new SC_ActorList { infoCount = 1, actorInfo = [BossRecord(boss.m_fieldMobIDInServer, 25)] });
         Assert.NotEqual(AIStateTypes.Die, boss.AiState);
         Assert.Equal(25f, boss.LivingData.Health.Value);
 
