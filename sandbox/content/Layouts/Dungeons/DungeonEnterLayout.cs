@@ -149,9 +149,10 @@ public static class DungeonEnterLayout
         screen.m_subTitle!.Text = "잊힌 지하 수로";
         screen.m_thumbnail!.Sprite = UiSprites.Find(DungeonPainter.Aqueduct);
         UI_DungeonEnter.ShowStars(screen.m_stars, 2);
-        screen.m_enterDifficulty!.Text = "적정";
-        screen.m_enterAttackPoint!.Text = "1,200";
-        screen.m_enterDefensePoint!.Text = "800";
+        // The easy step's quest group recommends at most 120 attack and 70 defence; the sample's character is past both.
+        screen.m_enterDifficulty!.Text = "쉬움";
+        screen.m_enterAttackPoint!.Text = "120";
+        screen.m_enterDefensePoint!.Text = "70";
         // The reward strip places its cells once the first frame has laid the page out.
         Skills.SampleAfterLayout.Run(copy, () => RewardSamples.Fill(screen.m_scrollView!, DungeonPieces.AqueductRewards.Length, DungeonPieces.AqueductRewards));
         screen.m_rewardCoin!.Text = "500";

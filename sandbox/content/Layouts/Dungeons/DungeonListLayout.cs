@@ -107,6 +107,14 @@ public static class DungeonListLayout
     private static readonly (string Name, int Stars, bool Locked, string Lock)[] Dungeons =
         [("잊힌 지하 수로", 3, false, ""), ("무너진 광산", 1, false, ""), ("그림자 사원", 0, true, "입장 레벨 11"), ("가장 긴 이름의 던전 입구", 0, true, "1. 첫 번째 이야기")];
 
+    /// <summary>
+    /// Each card's verdict and recommended attack and defence as the card draws them from its easy step's quest group
+    /// (the group's maximums), for a character of 180 attack and 100 defence: above the aqueduct's, between the
+    /// mine's minimum and maximum, below the temple's minimum.
+    /// </summary>
+    private static readonly (string Verdict, int Attack, int Defence)[] Recommended =
+        [("쉬움", 120, 70), ("보통", 300, 160), ("어려움", 440, 240), ("어려움", 600, 320)];
+
     private static void Sample(SceneObject copy)
     {
         var screen = copy.GetComponent<UI_Dungeon>()!;
@@ -128,9 +136,10 @@ public static class DungeonListLayout
             var entry = Dungeons[i];
             item.m_title!.Text = entry.Name;
             UI_DungeonEnter.ShowStars(item.m_stars, entry.Stars);
-            item.m_difficulty!.Text = i == 0 ? "쉬움" : "적정";
-            item.m_attackPoint!.Text = (800 + 400 * i).ToString("#,##0");
-            item.m_defensePoint!.Text = (500 + 300 * i).ToString("#,##0");
+            var (verdict, attack, defence) = Recommended[i];
+            item.m_difficulty!.Text = verdict;
+            item.m_attackPoint!.Text = attack.ToString("#,##0");
+            item.m_defensePoint!.Text = defence.ToString("#,##0");
             item.m_ticketForEnter!.Text = "1";
             // The longest name's card has no picture of its own: the dark frame.
             if (i < Pictures.Length)
