@@ -32,11 +32,11 @@ public sealed class FieldBossScenarios : RealmScenario
     private static readonly (float X, float Z)[] s_downTheRoad = [(2f, -16f)];
     private static readonly (float X, float Z)[] s_backToTheFoot = [(0f, -8f)];
 
-    // From the ridge down the road past the foot of the pass, until the ridge lies beyond the client's view: the
-    // boss's zone has moved to where its fight began, nearer the road.
     // From the ridge down to the road below it, beyond the boss's zone and its chase radius with the ridge still in view.
     private static readonly (float X, float Z)[] s_fromTheRidgeToTheRoadBelow = [(0f, 26f), (0f, 10f)];
 
+    // From the ridge down the road past the foot of the pass, until the ridge lies beyond the client's view: the
+    // boss's zone has moved to where its fight began, nearer the road.
     private static readonly (float X, float Z)[] s_fromTheRidgeDownTheRoad = [(0f, 26f), (0f, 10f), (0f, -8f), (2f, -16f), (2f, -28f)];
 
     /// <summary>A character in the pass; both scenarios hold the window, so every player plays in its frames of a tenth of a second.</summary>
