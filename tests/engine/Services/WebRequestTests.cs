@@ -83,6 +83,9 @@ public sealed class WebRequestTests : EngineTest, IDisposable
         }
         Thread.Sleep(200);
         Host.Step(0.001);
+        // A host that ran no frame for longer than the limit (suspended, say) counts the silence from its next frame.
+        Host.Step(WebRequest.StillLimit + 5);
+        Assert.False(request.IsDone);
         Host.Step(WebRequest.StillLimit - 1);
         Assert.False(request.IsDone);
         // Still under way: with no answer at all, it waits for the server's answer.

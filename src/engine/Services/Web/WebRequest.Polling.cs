@@ -56,12 +56,15 @@ public sealed partial class WebRequest
 
     // Whether the server has said nothing for the limit while the transfer waited on it: a connection dropped without
     // a word, or a server that stopped sending, would otherwise leave the request under way for ever, however long the
-    // request's own timeout. Waiting for the frames to take the chunks is no silence of the server's.
+    // request's own timeout. Waiting for the frames to take the chunks is no silence of the server's, and neither is a
+    // stretch without frames as long as the limit (the program suspended): the silence is counted from the frame after.
     private bool StandsStill(WebTransfer transfer)
     {
         var now = Time.RealTimeAsDouble;
         var moved = transfer.Moved;
-        if (moved != m_moved || transfer.IsWaitingForRoom || transfer.IsFinished)
+        var unseen = now - m_lookedAt > StillLimit;
+        m_lookedAt = now;
+        if (moved != m_moved || unseen || transfer.IsWaitingForRoom || transfer.IsFinished)
         {
             m_moved = moved;
             m_stillSince = now;

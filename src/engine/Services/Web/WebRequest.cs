@@ -15,6 +15,7 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     private double m_startedAt;
     private long m_moved = -1;
     private double m_stillSince;
+    private double m_lookedAt;
     private int? m_startedFrame;
 
     public WebRequest(string url, string method = "GET")
@@ -51,6 +52,7 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     /// <summary>
     /// Seconds of the host's real clock that a request under way may wait with nothing from the server (no connection,
     /// no answer, no further bytes of the body) before it ends as a connection error, whatever its <see cref="Timeout"/>.
+    /// The wait is counted over frames: a stretch as long with no frame at all starts it again.
     /// </summary>
     public const int StillLimit = 20;
 
