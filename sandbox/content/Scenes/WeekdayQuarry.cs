@@ -36,7 +36,7 @@ public static class WeekdayQuarry
     private static readonly Color32 Sandstone = new(192, 160, 116);
     private static readonly Color32 SandstoneDark = new(164, 136, 98);
     private static readonly Color32 Stratum = new(128, 90, 62);
-    private static readonly Color32 Cut = new(188, 160, 120);
+    private static readonly Color32 Cut = new(174, 146, 108);
     private static readonly Color32 Chalk = new(236, 232, 220);
     private static readonly Color32 Joint = new(120, 92, 66);
     private static readonly Color32 Ledge = new(204, 184, 148);
@@ -250,6 +250,9 @@ public static class WeekdayQuarry
             if (i % 2 == 0)
                 b.RoundedBox(new Vector3(2.1f, 0.4f, 0.6f), new Vector3(0.9f, 0.8f, 0.9f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 25f * MathF.PI / 180f),
                     BlockBevel, MeshBuilder.Scaled(stone, 0.9f));
+            // Spalls knocked off in the dressing lie at the stack's foot.
+            b.Stone(new Vector3(-1.5f, 0.12f, -0.8f), new Vector3(0.45f, 0.25f, 0.35f), 700 + i, MeshBuilder.Scaled(stone, 0.85f), i * 40f)
+                .Stone(new Vector3(-1.1f, 0.1f, -0.95f), new Vector3(0.3f, 0.2f, 0.25f), 750 + i, MeshBuilder.Scaled(stone, 0.92f), i * 70f);
             yield return Standing($"Blocks {i + 1:00}", b.Build($"weekday_quarry_blocks_{i:00}"), x, z, new Vector3(3.2f, 1.9f, 1.6f), yaw);
         }
     }
