@@ -127,9 +127,15 @@ public sealed class ItemTrafficTests : IAsyncLifetime
             Assert.Equal(E_RESULT.FAILED_NOT_EXIST_ITEM, Equip(client, character.charNo, 0, 0, 123456).eResult);
             Assert.Equal(E_RESULT.FAILED_NOT_EXIST_CHARACTER, Equip(client, 999, 0).eResult);
 
+            client.Keep<SC_CharacterStatus>(CSID.SC_CharacterStatus);
             var answer = Equip(client, character.charNo, 1, 0, top);
             Assert.Equal((E_RESULT.SUCCESSED, (byte)1, top), (answer.eResult, answer.equipSetIdx, answer.equipPreset.snArr[1]));
             Assert.NotEmpty(answer.statusData.statArr);
+            // The totals the answer leaves out follow at once in the status of every preset, the top's defence in its own.
+            var statuses = Enumerable.Range(0, ItemRules.PRESET_KINDS).Select(_ => client.Next<SC_CharacterStatus>()).ToList();
+            Assert.Equal(Enumerable.Range(0, ItemRules.PRESET_KINDS), statuses.Select(s => (int)s.presetIdx));
+            Assert.True(statuses[1].statusData.totalDefencePoint > statuses[0].statusData.totalDefencePoint,
+                $"defence {statuses[1].statusData.totalDefencePoint} with the top against {statuses[0].statusData.totalDefencePoint} without");
         }
         var stored = _sandbox.Servers.World.Accounts.Accounts.SelectMany(a => a.Users).SelectMany(u => u.Characters).Single(c => c.Nick == "저녁별");
         Assert.Equal(ItemRules.Presets(stored)[1][1], stored.Items.First(i => i.ItemIndex == TOP).Serial);

@@ -27,7 +27,9 @@ public sealed class ItemHandlers(GameActor actor) : GameFeature(actor)
     /// <summary>
     /// A whole preset of one of the member's characters: every serial must be that character's own equipment, worn in
     /// its own slot, wearable by the character, and in no more than one slot. The answer carries the preset as stored
-    /// and the character's status; the others of the field see the change of the preset the field shows.
+    /// and the character's status; the status of every preset follows it, with the totals the answer leaves out, so
+    /// that the client tells a rise when the piece is put on; the others of the field see the change of the preset
+    /// the field shows.
     /// </summary>
     private void OnEquipSet(Player player, CS_CharacterEquipSet request)
     {
@@ -53,6 +55,7 @@ public sealed class ItemHandlers(GameActor actor) : GameFeature(actor)
             equipPreset = new EquipPreset { snArr = [.. serials] },
             statusData = CharacterSheet.Status(character),
         });
+        SendStatus(player, character);
         if (request.equipSetIdx == (byte)E_PRESET_TYPE.EXPLORATION && player.Character == character)
             ShowWornToTheField(player);
     }
