@@ -69,9 +69,12 @@ public static class DungeonStations
         player.Until(screen => !TourScreens.ShowsGrowthNotice(screen) && !screen.Shows("UI_Alarm_GetItem") && !screen.Shows("UI_Alarm_GetItem_TitleType"),
             timeout: 30, "a moment without item or growth notices", frameTime: TourRun.WaitingFrameTime);
         TourScreens.WearTheOfferedPiece(player);
-        // Numbers rise from the struck under the HUD's frames: the picture waits, for a few seconds at most, for a
-        // moment of the fight, its target's frame up, when none lies under the quest list beside it.
-        player.Wait(8, until: screen => screen.Shows(TargetFrame) && !TourScreens.NumberUnder(screen, QuestList));
+        // Numbers rise from the struck under the HUD's frames, the piece put on tells its rise over the character and
+        // the next drop's notice lies over the target's frame: the picture waits, for a few seconds at most, for a
+        // moment of the fight, its target's frame up, when no number lies under the quest list beside it and neither
+        // notice is up.
+        player.Wait(12, until: screen => screen.Shows(TargetFrame) && !TourScreens.NumberUnder(screen, QuestList)
+            && !TourScreens.ShowsGrowthNotice(screen) && !screen.Shows("UI_Alarm_GetItem") && !screen.Shows("UI_Alarm_GetItem_TitleType"));
     }
 
     /// <summary>
