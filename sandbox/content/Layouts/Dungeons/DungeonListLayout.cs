@@ -105,7 +105,7 @@ public static class DungeonListLayout
     private static readonly string[] Pictures = [DungeonPainter.Aqueduct, DungeonPainter.Mine, DungeonPainter.Temple];
 
     private static readonly (string Name, int Stars, bool Locked, string Lock)[] Dungeons =
-        [("잊힌 지하 수로", 3, false, ""), ("무너진 광산", 1, false, ""), ("그림자 사원", 0, true, "입장 레벨 11"), ("가장 긴 이름의 던전 입구", 0, true, "1. 첫 번째 이야기")];
+        [("잊힌 지하 수로", 2, false, ""), ("무너진 광산", 0, false, ""), ("그림자 사원", 0, true, "입장 레벨 11"), ("가장 긴 이름의 던전 입구", 0, true, "1. 첫 번째 이야기")];
 
     /// <summary>
     /// Each card's verdict and recommended attack and defence as the card draws them from its easy step's quest group
@@ -122,6 +122,14 @@ public static class DungeonListLayout
         screen.m_starGauge!.MaxValue = 3;
         screen.m_starGauge.CurValue = 2;
         screen.m_rewardReceive!.SceneObject.SetActive(false);
+        // The two stars the cards show, towards the first star reward: 1,000 gold, under its display name and count.
+        var reward = screen.m_rewardIcon!;
+        reward.m_rewardText!.Text = string.Format(UI_RewardIcon.NAME_COUNT_FORMAT, "별 보상 3개", 1000);
+        var holder = reward.m_ItemSlotHolder!;
+        RewardSamples.Show(holder, ("Item_Gold", 3, 1000));
+        // The holder runs the panel's width; the cell built in it keeps a cell's square, as in play.
+        holder.Transform.GetChild(holder.Transform.ChildCount - 1).SceneObject.Rect()
+            .Pin(new Vector2(0.5f, 0.5f), new Vector2(Theme.Size.Slot, Theme.Size.Slot));
         var list = screen.m_scrollView!;
         var content = list.m_rectContent!;
         var template = list.m_proto!.SceneObject;
