@@ -505,6 +505,8 @@ public class UI_InputMask : UIBase, IPointerDownHandler, IPointerUpHandler, IPoi
         if (ui.IsAlive() && box!.uiFrame.IsAlive())
             ui!.SetLayer(box.uiFrame!, UIFrame.Layer.Tutorial, UIFrame.SubLayer.NONE);
         box!.Transform.SetAsLastSibling();
+        if (ShadesTheScreen)
+            LeaveUnveiled(box);
         void Closing(UI_NMessageBox.ClosingEventArgs e)
         {
             box.OnClosing -= Closing;
@@ -513,6 +515,27 @@ public class UI_InputMask : UIBase, IPointerDownHandler, IPointerUpHandler, IPoi
                 Close(true);
         }
         box.OnClosing += Closing;
+    }
+
+    /// <summary>Whether the overlay darkens the screen, whole or around its hole.</summary>
+    private bool ShadesTheScreen =>
+        (m_ImageMaskEmpty.IsAlive() && m_ImageMaskEmpty!.SceneObject.ActiveSelf)
+        || (m_ImageMaskTop.IsAlive() && m_ImageMaskTop!.SceneObject.ActiveSelf);
+
+    /// <summary>
+    /// The question is asked over the overlay's own darkening, so the backdrop that the box stretches over the screen
+    /// is made clear rather than shade play a second time; it still takes the touches behind the box.
+    /// </summary>
+    private static void LeaveUnveiled(UI_NMessageBox box)
+    {
+        for (int i = 0; i < box.Transform.ChildCount; i++)
+        {
+            if (box.Transform.GetChild(i) is not RectTransform rect || rect.AnchorMin != Vector2.Zero || rect.AnchorMax != Vector2.One)
+                continue;
+            var veil = rect.SceneObject.GetComponent<Image>();
+            if (veil.IsAlive())
+                veil!.Color = veil.Color with { A = 0f };
+        }
     }
 
     private void Close(bool cancel)
