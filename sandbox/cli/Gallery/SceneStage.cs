@@ -1,21 +1,24 @@
 using Hearth;
 using Hearth.Animation;
+using Hearth.Assets;
 using Hearth.Desktop;
 using Hearth.Physics;
 using Ostrel.Content.Characters;
 using Ostrel.Content.Clips;
 using Ostrel.Content.Layouts;
+using Ostrel.Content.Monsters;
 
 namespace Ostrel.Cli.Gallery;
 
 /// <summary>
 /// The scene a page lies over with the game's model in it: the scene loaded, the class's model dressed in its face, hair
 /// or hood and parts, stood where the scene stands it, and the page's preview started on it with the scene's camera, so
-/// that the camera frames it as the page does.
+/// that the camera frames it as the page does; a page that takes the camera for itself has the rig at its own place and
+/// may have a monster facing the model.
 /// </summary>
 internal static class SceneStage
 {
-    public sealed record Staged(SceneObject Model, PreviewController Preview);
+    public sealed record Staged(SceneObject Model, PreviewController? Preview, SceneObject? Opponent);
 
     public static Staged? Stand(DesktopHost host, StagedScene scene)
     {
@@ -42,16 +45,43 @@ internal static class SceneStage
         var animator = model.GetComponentInChildren<Animator>();
         if (animator.IsAlive())
             animator!.Play(CharacterAnimator.StandIdle, 0, 0.3f);
+        var opponent = where.Opponent is { } monster ? Opponent(monster) : null;
+        if (where.Take.IsAlive())
+        {
+            // The page takes the camera from the preview: the rig stands at the page's place and the model stays put.
+            where.Rig.Position = where.Take!.Position;
+            where.Rig.Rotation = where.Take.Rotation;
+            return new Staged(model, null, opponent);
+        }
         var preview = new PreviewController();
         preview.Enable(model, where.Camera, where.Rig, where.Style, AnimState.StandIdle, false);
-        return new Staged(model, preview);
+        return new Staged(model, preview, opponent);
+    }
+
+    private static SceneObject? Opponent(StagedOpponent monster)
+    {
+        var template = Archive.Find(MonsterModels.ArchiveName)?.LoadAsset<SceneObject>(MonsterModels.AssetPath(monster.Prefab));
+        if (!template.IsAlive())
+        {
+            Console.Error.WriteLine($"gallery: the archive has no template {monster.Prefab}");
+            return null;
+        }
+        var copy = EngineObject.Instantiate(template!);
+        copy.Transform.Position = monster.Stand.Position;
+        copy.Transform.Rotation = monster.Stand.Rotation;
+        var animator = copy.GetComponentInChildren<Animator>();
+        if (animator.IsAlive())
+            animator!.Play("Idle", 0, 0.3f);
+        return copy;
     }
 
     public static void Clear(Staged? staged)
     {
         if (staged is null)
             return;
-        staged.Preview.Disable();
+        staged.Preview?.Disable();
         EngineObject.DestroyImmediate(staged.Model);
+        if (staged.Opponent.IsAlive())
+            EngineObject.DestroyImmediate(staged.Opponent!);
     }
 }

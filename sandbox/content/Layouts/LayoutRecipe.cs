@@ -58,5 +58,17 @@ public sealed record StagedActor(string? Monster, string? ClassName, Vector2 Ove
 /// </summary>
 public sealed record StagedScene(string Scene, string ClassName, int Face, int Hair, Func<IReadOnlyList<string>> Parts, Func<ScenePreview?> Preview);
 
-/// <summary>Where a loaded scene stands the model, the camera and the rig that carries it, and the preview style the page starts with.</summary>
-public sealed record ScenePreview(Transform Stand, Hearth.Rendering.Camera Camera, Transform Rig, PreviewStyles Style);
+/// <summary>
+/// Where a loaded scene stands the model, the camera and the rig that carries it, and the preview style the page starts with.
+/// A page that takes the camera from the preview names the place its rig goes to (<see cref="Take"/>) and may stand a
+/// monster facing the model (<see cref="Opponent"/>).
+/// </summary>
+public sealed record ScenePreview(Transform Stand, Hearth.Rendering.Camera Camera, Transform Rig, PreviewStyles Style)
+{
+    public Transform? Take { get; init; }
+
+    public StagedOpponent? Opponent { get; init; }
+}
+
+/// <summary>A monster's template (by its prefab name) and the place the scene stands it.</summary>
+public sealed record StagedOpponent(string Prefab, Transform Stand);

@@ -74,6 +74,30 @@ public static class PictorialBookSamples
         return stand.IsAlive() && camera.IsAlive() && rig.IsAlive() ? new ScenePreview(stand!, camera!, rig!, lobby.m_PreviewStyles.m_Wiki) : null;
     }
 
+    /// <summary>
+    /// Where the skill preview stands its attacker and the training monster and looks at them: the class's pair of
+    /// places across the dais, and the rig moved to the preview's camera place, the lobby's preview left off.
+    /// </summary>
+    public static ScenePreview? SkillPreview()
+    {
+        var staging = SceneObject.Find(Main_Lobby.OBJECT_NAME);
+        var lobby = staging.IsAlive() ? staging!.GetComponent<Main_Lobby>() : null;
+        if (!lobby.IsAlive() || LobbyPreview() is not { } book)
+            return null;
+        var places = lobby!.WikiLocations;
+        int slot = CharacterDataTable.instance.GetAll().FindIndex(record => record.PrefabFileName == "PC_Warrior");
+        slot = slot >= 0 && slot < places.CharacterLocations.Count && slot < places.MonsterLocations.Count ? slot : 0;
+        var monster = MonsterDataTable.instance.GetItemFromPool(WikiModelMonster.DUMMY_MONSTER_INDEX);
+        if (slot >= places.CharacterLocations.Count || slot >= places.MonsterLocations.Count || monster is null)
+            return null;
+        return book with
+        {
+            Stand = places.CharacterLocations[slot],
+            Take = places.SkillPreviewCamera,
+            Opponent = new StagedOpponent(monster.PrefabFileName, places.MonsterLocations[slot]),
+        };
+    }
+
     public static void FillSkillView(SceneObject copy)
     {
         var view = copy.GetComponent<UI_PictorialBook_SkillView>()!;

@@ -16,7 +16,10 @@ public static class SkillPreviewLayout
     public const float PANEL_WIDTH = 760;
     public const float SLOT = 72;
 
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PictorialBook_SkillView", Build, PictorialBookSamples.FillSkillView);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PictorialBook_SkillView", Build, PictorialBookSamples.FillSkillView) with
+    {
+        OverScene = new StagedScene(Scenes.CreateCharacterScene.LobbySceneName, "Warrior", 1, 2, PictorialBookSamples.WornParts, PictorialBookSamples.SkillPreview),
+    };
 
     private static SceneObject Build()
     {
