@@ -25,7 +25,7 @@ public static class CharacterInfoLayout
     /// <summary>The equipment area's width, which the smithy panel takes over.</summary>
     public const float SMITHY_WIDTH = 470;
 
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_CharacterInfo", Build, Sample);
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_CharacterInfo", Build, Sample) with { OverScene = CharacterInfoStage.Scene };
 
     internal static readonly (E_CHARACTER_EQUIP_SLOT Slot, E_ITEM_SUB_TYPE SubType)[] Positions =
     [

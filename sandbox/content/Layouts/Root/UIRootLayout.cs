@@ -58,7 +58,7 @@ public static class UIRootLayout
     /// Where the equipment page and a visited player's page stand the figure: between the two columns of equipment,
     /// small enough that the head stays under the panel's heading and the status writing covers it from the waist down.
     /// </summary>
-    private static CharacterPreviewStyles FieldPreviewStyle(int characterIndex) => new()
+    public static CharacterPreviewStyles FieldPreviewStyle(int characterIndex) => new()
     {
         CharacterIndex = characterIndex,
         AllowChangeCameraDistance = true,
