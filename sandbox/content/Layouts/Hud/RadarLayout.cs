@@ -51,7 +51,8 @@ public static class RadarLayout
         glow.Rect().Pin(new Vector2(0.5f, 1), new Vector2(DiscSize + Theme.Space.L, DiscSize + Theme.Space.L), new Vector2(0, Theme.Space.S));
 
         var disc = Node("Disc", typeof(Mask));
-        Picture(disc, RadarPainter.Disc, RadarPainter.BeyondTheMap);
+        // Wooded grass where the map picture ends, as on the conflict radar: the field's surroundings go on past it.
+        Picture(disc, RadarPainter.DiscBeyond);
         disc.Transform.SetParent(node.Transform, worldPositionStays: false);
         var discRect = disc.Rect().Pin(new Vector2(0.5f, 1), new Vector2(DiscSize, DiscSize));
         radar.m_MapImageRect = discRect;

@@ -54,6 +54,14 @@ internal static class RadarPainter
     public const int BeyondWidth = 140;
     public const int BeyondHeight = 63;
 
+    /// <summary>
+    /// The same wooded grass cut to the normal radar's disc, which it fills under the map: within its range of a
+    /// field's edge the disc shows the woods go on. Painted at half the disc's size and drawn at twice its own.
+    /// </summary>
+    public const string DiscBeyond = "radar_disc_beyond";
+
+    public const int DiscBeyondSize = 92;
+
     public const int DiscSize = 192;
     public const int MarkerSize = 20;
     public const int MapSize = 384;
@@ -75,6 +83,7 @@ internal static class RadarPainter
         yield return Fixed(TrailMarker, MarkerSize, (c, r) => Dot(c, r, SKColors.White));
         yield return Fixed(PortalMarker, 48, PaintPortal);
         yield return new SpriteSpec(Beyond, BeyondWidth, BeyondHeight, default, PaintBeyond);
+        yield return new SpriteSpec(DiscBeyond, DiscBeyondSize, DiscBeyondSize, default, PaintDiscBeyond);
         yield return new SpriteSpec(FieldSampleMap, MapSize, MapSize, default, PaintFieldSample);
         yield return new SpriteSpec(FieldPassMap, MapSize, MapSize, default, PaintFieldPass);
     }
@@ -263,6 +272,14 @@ internal static class RadarPainter
             c.DrawCircle(x, y, radius, needles);
             c.DrawCircle(x - radius * 0.3f, y - radius * 0.3f, radius * 0.45f, crown);
         }
+    }
+
+    /// <summary>The wooded grass inside the disc's round, which the disc's mask then cuts its map and markers to.</summary>
+    private static void PaintDiscBeyond(SKCanvas c, SKRect r)
+    {
+        using var round = new SKRoundRect(r, r.Width / 2f, r.Height / 2f);
+        c.ClipRoundRect(round, antialias: true);
+        PaintBeyond(c, r);
     }
 
     private static SKColor Brighter(SKColor colour, float by) =>
