@@ -18,7 +18,7 @@ public static partial class ClassBodies
 
     /// <summary>
     /// The class weapon of one grade (1 to 6), a part of its own so that changing weapons changes the model: a
-    /// greatsword on the back, a spear and kite shield, a staff with its orb, a recurved bow, a war hammer or two
+    /// greatsword in the right hand, a spear and kite shield, a staff with its orb, a recurved bow, a war hammer or two
     /// curved blades, with the grade's accent and, from the fourth grade, larger fittings. A series' finish puts its
     /// metal, wood and shield cloth in place of the class's own.
     /// </summary>
@@ -35,12 +35,7 @@ public static partial class ClassBodies
         switch (look.Kit)
         {
             case ClassLook.Gear.Greatsword:
-                b.Box(new Vector3(0.12f, 1.38f, -0.21f), new Vector3(0.13f, 1.04f, 0.035f), steel, Spine);
-                b.Box(new Vector3(0.12f, 1.4f, -0.23f), new Vector3(0.03f, 0.9f, 0.01f), SteelDark, Spine);
-                b.Spike(new Vector3(0.12f, 0.86f, -0.21f), new Vector3(0.12f, 0.7f, -0.21f), 0.07f, 4, steel, Spine);
-                b.Box(new Vector3(0.12f, 1.93f, -0.21f), new Vector3(0.34f * fitting, 0.06f, 0.08f), accent, Spine);
-                b.Box(new Vector3(0.12f, 2.05f, -0.21f), new Vector3(0.05f, 0.18f, 0.05f), Leather, Spine);
-                b.Box(new Vector3(0.12f, 2.16f, -0.21f), new Vector3(0.08f, 0.06f, 0.08f), accent, Spine);
+                Greatsword(b, steel, accent, fitting);
                 break;
             case ClassLook.Gear.ShieldAndSpear:
                 b.Box(new Vector3(-0.47f, 1.32f, 0.02f), new Vector3(0.06f, 0.6f, 0.5f), trim, ArmL);
@@ -89,5 +84,27 @@ public static partial class ClassBodies
                 break;
         }
         return b.Build(name, BindPoses());
+    }
+
+    // Where the warrior's right fist closes on the grip, and how the blade leaves it: forward and up from the hanging
+    // arm, a little out from the body, so that at rest it is carried at the ready beside the face, raised overhead as
+    // the arm winds up and brought down in front in the blow.
+    private static readonly Vector3 SwordHand = new(0.34f, 1.05f, 0.03f);
+    private static readonly Quaternion SwordHold = Quaternion.Concatenate(Pitch(SwordRaise), Roll(-SwordSplay));
+    private const float SwordRaise = 60f, SwordSplay = 12f;
+
+    // The greatsword along its own length from the middle of the grip: pommel, grip, guard, a broad blade with a dark
+    // fuller, and its point.
+    private static void Greatsword(MeshBuilder b, Color32 steel, Color32 accent, float fitting)
+    {
+        Vector3 At(float along, float depth = 0f) => SwordHand + Vector3.Transform(new Vector3(0f, along, depth), SwordHold);
+        void Piece(float along, Vector3 size, Color32 colour, float depth = 0f) => b.Box(At(along, depth), size, SwordHold, colour, ArmR);
+        Piece(-0.13f, new Vector3(0.08f, 0.06f, 0.08f), accent);
+        Piece(0f, new Vector3(0.05f, 0.2f, 0.05f), Leather);
+        Piece(0.12f, new Vector3(0.34f * fitting, 0.06f, 0.08f), accent);
+        Piece(0.67f, new Vector3(0.13f, 1.04f, 0.035f), steel);
+        Piece(0.64f, new Vector3(0.03f, 0.9f, 0.01f), SteelDark, 0.02f);
+        Piece(0.64f, new Vector3(0.03f, 0.9f, 0.01f), SteelDark, -0.02f);
+        b.Spike(At(1.18f), At(1.34f), 0.07f, 4, steel, ArmR);
     }
 }
