@@ -91,7 +91,7 @@ public static partial class ClassBodies
     // the arm winds up and brought down in front in the blow.
     private static readonly Vector3 SwordHand = new(0.34f, 1.05f, 0.03f);
     private static readonly Quaternion SwordHold = Quaternion.Concatenate(Pitch(SwordRaise), Roll(-SwordSplay));
-    private const float SwordRaise = 60f, SwordSplay = 12f;
+    private const float SwordRaise = 50f, SwordSplay = 22f;
 
     // The greatsword along its own length from the middle of the grip: pommel, grip, guard, a broad blade with a dark
     // fuller, and its point.
