@@ -82,10 +82,8 @@ public sealed class ClientSession : IClientSession
             .OrderBy(c => c.LocalPort).ThenBy(c => c.RemotePort).ToArray();
         var chat = Ostrel.ChatTraffic.Look() is { } wire ? new ChatWireTraffic(wire.ClientId, wire.Sent, wire.Read, wire.Requests) : (ChatWireTraffic?)null;
         return new ClientTraffic(QarnLib.NetTraffic.Changes, QarnLib.NetTraffic.Connecting, connections, WebRequest.TransfersUnderWay,
-            BackgroundWork.Running, chat, WebRequest.TransferredBytes, WebRequest.TransfersAwaitingAnswer);
+            BackgroundWork.Running, chat, WebRequest.TransferredBytes);
     }
-
-    public IReadOnlyList<string> DownloadsUnderWay() => WebRequest.DescribeTransfersUnderWay();
 
     public IReadOnlyList<ScreenElement> Look() => ScreenReader.Read(m_host!.ScreenWidth, m_host.ScreenHeight);
 

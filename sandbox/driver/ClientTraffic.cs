@@ -3,15 +3,15 @@ namespace Ostrel.Driver;
 /// <summary>
 /// What a client's connections have moved, as its session reads it inside its load context: a count that moves with
 /// every change, the connects under way, each open connection, the downloads whose traffic is under way, the
-/// loads reading their bytes on other threads, the chat connection, while one stands, the bytes its downloads
-/// have read all told, and how many of the downloads under way still wait for the answer's head.
+/// loads reading their bytes on other threads, the chat connection, while one stands, and the bytes its downloads
+/// have read all told.
 /// </summary>
 public sealed record ClientTraffic(long Changes, int Connecting, IReadOnlyList<WireTraffic> Connections, int Downloads, int Loads,
-    ChatWireTraffic? Chat = null, long Downloaded = 0, int DownloadsAsking = 0)
+    ChatWireTraffic? Chat = null, long Downloaded = 0)
 {
     public bool Equals(ClientTraffic? other) =>
         other is not null && Changes == other.Changes && Connecting == other.Connecting && Downloads == other.Downloads
-        && DownloadsAsking == other.DownloadsAsking && Loads == other.Loads && Chat == other.Chat && Downloaded == other.Downloaded && Connections.SequenceEqual(other.Connections);
+        && Loads == other.Loads && Chat == other.Chat && Downloaded == other.Downloaded && Connections.SequenceEqual(other.Connections);
 
     public override int GetHashCode() => HashCode.Combine(Changes, Connecting, Downloads, Connections.Count);
 }

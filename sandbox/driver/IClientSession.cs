@@ -18,9 +18,6 @@ public interface IClientSession : IDisposable
     /// <summary>What the client's connections and downloads have moved so far.</summary>
     ClientTraffic Traffic();
 
-    /// <summary>Each download whose traffic is under way: its address, and whether it awaits the answer or how far its body has come.</summary>
-    IReadOnlyList<string> DownloadsUnderWay();
-
     /// <summary>The bytes the client's socket completions have allocated so far on their thread, beside its frames.</summary>
     long CompletionBytes { get; }
 

@@ -89,8 +89,6 @@ public sealed partial class Player : IDisposable
 
     internal ClientTraffic Traffic() => Session.Traffic();
 
-    internal IReadOnlyList<string> DownloadsUnderWay() => Session.DownloadsUnderWay();
-
     /// <summary>
     /// Real milliseconds this client's own part of the last frame of the realm took on the client's thread, and the
     /// bytes it allocated there meanwhile; the realm's settling, the servers' work and the hand-over to the client's

@@ -76,12 +76,7 @@ public sealed partial class Realm
             if (traffic.Connecting > 0)
                 lines.Add($"{name} is connecting");
             if (traffic.Downloads > 0)
-            {
                 lines.Add($"{name} has {traffic.Downloads} download(s) under way" + DownloadedSince(name, traffic, since));
-                // Said only once the wait has failed: each look of the wait would otherwise ask the client too.
-                if (since is not null && m_players.FirstOrDefault(p => p.Name == name) is { } player)
-                    lines.AddRange(player.DownloadsUnderWay().Select(d => "  " + d));
-            }
             if (traffic.Loads > 0)
                 lines.Add($"{name} has {traffic.Loads} load(s) reading in the background");
             foreach (var client in traffic.Connections)
@@ -126,14 +121,12 @@ public sealed partial class Realm
         return lines;
     }
 
-    // Whether a download that kept the traffic from resting crept on or stood still while the wait lasted, and whether
-    // it stood before the server's answer or in the middle of the body.
+    // Whether a download that kept the traffic from resting crept on or stood still while the wait lasted.
     private static string DownloadedSince(string name, ClientTraffic traffic, TrafficLook? since)
     {
         if (since is null || since.Clients.FirstOrDefault(c => c.Name == name).Traffic is not { } then)
             return "";
-        return $" ({traffic.DownloadsAsking} of them awaiting the server's answer), {traffic.Downloaded - then.Downloaded} byte(s) read meanwhile, "
-            + $"{traffic.Downloaded} all told";
+        return $", {traffic.Downloaded - then.Downloaded} byte(s) read meanwhile, {traffic.Downloaded} all told";
     }
 
     /// <summary>

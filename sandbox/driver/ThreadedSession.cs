@@ -46,8 +46,6 @@ internal sealed class ThreadedSession(WorkerThread thread, IClientSession sessio
 
     public ClientTraffic Traffic() => session.Traffic();
 
-    public IReadOnlyList<string> DownloadsUnderWay() => thread.Run(session.DownloadsUnderWay);
-
     public bool Ended => session.Ended;
 
     public IReadOnlyList<ScreenElement> Look() => thread.Run(session.Look);

@@ -7,7 +7,7 @@ namespace Hearth.Tests.Services;
 /// <summary>
 /// A tiny HTTP/1.1 server on a free loopback port, one answer per connection: /hello, /echo (the body back),
 /// /missing (404), /big (100,000 numbered bytes), /trickle (2,500,000 numbered bytes in pieces of 10,000, a moment
-/// apart), /stall (never answers) and /silent (the head of /big and half its body, then nothing while the connection stays open).
+/// apart) and /stall (never answers).
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -69,11 +69,6 @@ public sealed class LoopbackServer : IDisposable
                     break;
                 case "/trickle":
                     await TrickleAsync(stream);
-                    break;
-                case "/silent":
-                    await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {BigLength}\r\n\r\n"));
-                    await stream.WriteAsync(Enumerable.Range(0, BigLength / 2).Select(i => (byte)i).ToArray());
-                    await Task.Delay(Timeout.Infinite, m_stop.Token).ContinueWith(_ => { });
                     break;
                 case "/stall":
                     await Task.Delay(Timeout.Infinite, m_stop.Token).ContinueWith(_ => { });

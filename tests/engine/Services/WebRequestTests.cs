@@ -68,49 +68,6 @@ public sealed class WebRequestTests : EngineTest, IDisposable
         Assert.Equal((true, WebResult.ConnectionError, "Request timeout"), (request.IsDone, request.Result, request.Error));
     }
 
-    [Theory]
-    [InlineData("/stall", 0, 1, "awaiting the server's answer")]
-    [InlineData("/silent", 3 * DownloadHandler.DefaultBufferSize, 0, "50000 of 100000 bytes read, 49152 taken by the frames")]
-    public void ARequestTheServerFallsSilentOnEndsOnceTheHostsClockHasStoodStillTheLimit(string path, long received, int awaiting, string underWay)
-    {
-        var request = WebRequest.Get(m_server.Url(path)).Send();
-        // What the server sends comes in, to the last byte, before the silence is measured.
-        var deadline = Stopwatch.StartNew();
-        while (request.DownloadedBytes < received && deadline.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Host.Step(0.001);
-            Thread.Sleep(1);
-        }
-        Thread.Sleep(200);
-        Host.Step(0.001);
-        // A host that ran no frame for longer than the limit (suspended, say) counts the silence from its next frame.
-        Host.Step(WebRequest.StillLimit + 5);
-        Assert.False(request.IsDone);
-        Host.Step(WebRequest.StillLimit - 1);
-        Assert.False(request.IsDone);
-        // Still under way: with no answer at all, it waits for the server's answer.
-        Assert.Equal((1, awaiting), (WebRequest.TransfersUnderWay, WebRequest.TransfersAwaitingAnswer));
-        Assert.Equal([$"{m_server.Url(path)}: {underWay}"], WebRequest.DescribeTransfersUnderWay());
-        Host.Step(2);
-        Assert.Equal((true, WebResult.ConnectionError, received), (request.IsDone, request.Result, request.DownloadedBytes));
-        Assert.Equal($"Nothing came from the server for {WebRequest.StillLimit} s", request.Error);
-    }
-
-    [Fact]
-    public void AQueueWaitingForTheFramesIsNoSilenceOfTheServers()
-    {
-        var request = WebRequest.Get(m_server.Url("/trickle")).Send();
-        var deadline = Stopwatch.StartNew();
-        while (!request.IsDone && deadline.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            while (WebRequest.TransfersUnderWay > 0 && deadline.Elapsed < TimeSpan.FromSeconds(20))
-                Thread.Sleep(1);
-            // Frames far apart on the host's clock, each finding the reader at rest with a full queue.
-            Host.Step(WebRequest.StillLimit + 5);
-        }
-        Assert.Equal((WebResult.Success, (long)LoopbackServer.TrickleLength), (request.Result, request.DownloadedBytes));
-    }
-
     [Fact]
     public void AFileDownloadStreamsToDiskWithProgress()
     {

@@ -33,11 +33,6 @@ public sealed partial class WebRequest
             Finish(WebResult.ConnectionError, "Request timeout");
             return false;
         }
-        if (StandsStill(transfer))
-        {
-            Finish(WebResult.ConnectionError, $"Nothing came from the server for {StillLimit} s");
-            return false;
-        }
         if (!transfer.IsFinished)
             return true;
         // A small answer can arrive whole, head, body and end, after the looks above: without this last look it
@@ -52,25 +47,6 @@ public sealed partial class WebRequest
         else
             Finish(WebResult.Success, "");
         return false;
-    }
-
-    // Whether the server has said nothing for the limit while the transfer waited on it: a connection dropped without
-    // a word, or a server that stopped sending, would otherwise leave the request under way for ever, however long the
-    // request's own timeout. Waiting for the frames to take the chunks is no silence of the server's, and neither is a
-    // stretch without frames as long as the limit (the program suspended): the silence is counted from the frame after.
-    private bool StandsStill(WebTransfer transfer)
-    {
-        var now = Time.RealTimeAsDouble;
-        var moved = transfer.Moved;
-        var unseen = now - m_lookedAt > StillLimit;
-        m_lookedAt = now;
-        if (moved != m_moved || unseen || transfer.IsWaitingForRoom || transfer.IsFinished)
-        {
-            m_moved = moved;
-            m_stillSince = now;
-            return false;
-        }
-        return now - m_stillSince > StillLimit;
     }
 
     private void TakeHead(WebTransfer transfer)

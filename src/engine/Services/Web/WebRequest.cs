@@ -13,9 +13,6 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     private readonly Dictionary<string, string> m_responseHeaders = new(StringComparer.OrdinalIgnoreCase);
     private WebTransfer? m_transfer;
     private double m_startedAt;
-    private long m_moved = -1;
-    private double m_stillSince;
-    private double m_lookedAt;
     private int? m_startedFrame;
 
     public WebRequest(string url, string method = "GET")
@@ -49,35 +46,8 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     /// <summary>Seconds the whole request may take; 0 waits for ever.</summary>
     public int Timeout { get; set; }
 
-    /// <summary>
-    /// Seconds of the host's real clock that a request under way may wait with nothing from the server (no connection,
-    /// no answer, no further bytes of the body) before it ends as a connection error, whatever its <see cref="Timeout"/>.
-    /// The wait is counted over frames: a stretch as long with no frame at all starts it again.
-    /// </summary>
-    public const int StillLimit = 20;
-
     /// <summary>Requests of this program whose traffic is under way; one whose answer waits for the frames to take it does not count.</summary>
     public static int TransfersUnderWay => WebTransfer.Busy;
-
-    /// <summary>Of <see cref="TransfersUnderWay"/>, those still connecting or waiting for the answer's head.</summary>
-    public static int TransfersAwaitingAnswer => WebTransfer.Asking;
-
-    /// <summary>
-    /// Each request whose traffic is under way, by its address without the query: still waiting for the server's answer,
-    /// or how far its body has come. For whoever waits on the traffic and must say what it waits for; on the main thread,
-    /// or while no frame runs.
-    /// </summary>
-    public static IReadOnlyList<string> DescribeTransfersUnderWay() =>
-        [.. WebRequests.Running.Where(r => r.m_transfer is { IsFinished: false, IsWaitingForRoom: false }).Select(r => r.DescribeTransfer(r.m_transfer!))];
-
-    private string DescribeTransfer(WebTransfer transfer)
-    {
-        var address = Url.Split('?', 2)[0];
-        if (!transfer.Answered)
-            return $"{address}: awaiting the server's answer";
-        var length = transfer.Head?.ContentLength is { } whole ? $" of {whole}" : "";
-        return $"{address}: {transfer.BodyRead}{length} bytes read, {DownloadedBytes} taken by the frames";
-    }
 
     /// <summary>The body bytes that the requests of this program have read from their sockets, all told; it moves only while a transfer is under way.</summary>
     public static long TransferredBytes => WebTransfer.BytesRead;

@@ -6,9 +6,6 @@ internal static class WebRequests
     private static readonly List<WebRequest> s_running = [];
     private static bool s_registered;
 
-    /// <summary>The requests in flight, in the order they were sent.</summary>
-    public static IReadOnlyList<WebRequest> Running => s_running;
-
     public static void Add(WebRequest request)
     {
         if (!s_registered)

@@ -33,13 +33,8 @@ internal sealed class WebTransfer
     private volatile WebResponseHead? m_head;
     private volatile string? m_failure;
     private volatile bool m_finished;
-    private long m_moved;
-    private long m_read;
     private static int s_busy;
-    private static int s_asking;
     private static long s_bytesRead;
-    // 1 until the answer's head has come or the transfer has ended, whichever is first.
-    private int m_asking = 1;
     // 1 while the reader waits for room in the chunk queue, uncounted; whoever ends the wait counts it again.
     private int m_waitingForRoom;
 
@@ -49,7 +44,6 @@ internal sealed class WebTransfer
         var room = Math.Max(QueuedChunksAtLeast, QueuedBytes / chunkSize);
         m_room = new SemaphoreSlim(room, room);
         Interlocked.Increment(ref s_busy);
-        Interlocked.Increment(ref s_asking);
         var thread = new Thread(() => Run(message)) { IsBackground = true, Name = "web transfer" };
         thread.UnsafeStart();
     }
@@ -59,9 +53,6 @@ internal sealed class WebTransfer
     /// thread to take its chunks, or has ended, does not count.
     /// </summary>
     public static int Busy => Volatile.Read(ref s_busy);
-
-    /// <summary>Transfers of <see cref="Busy"/> that have not had the answer's head yet: connecting, asking or waiting for the server to answer.</summary>
-    public static int Asking => Volatile.Read(ref s_asking);
 
     /// <summary>The body bytes every transfer of this program has read from its socket, all told.</summary>
     public static long BytesRead => Interlocked.Read(ref s_bytesRead);
@@ -76,21 +67,6 @@ internal sealed class WebTransfer
 
     /// <summary>Chunks read and waiting for the main thread.</summary>
     public int Queued => m_chunks.Count;
-
-    /// <summary>
-    /// Grows whenever the server is heard from: the answer's head, and each read of the body. It stands still while the
-    /// server says nothing, and also while the reader waits for the main thread to take its chunks (see <see cref="IsWaitingForRoom"/>).
-    /// </summary>
-    public long Moved => Interlocked.Read(ref m_moved);
-
-    /// <summary>The body bytes this transfer has read from its socket.</summary>
-    public long BodyRead => Interlocked.Read(ref m_read);
-
-    /// <summary>Whether the answer's head has come.</summary>
-    public bool Answered => m_head is not null;
-
-    /// <summary>The reader has a full queue and waits for the main thread, not for the server.</summary>
-    public bool IsWaitingForRoom => Volatile.Read(ref m_waitingForRoom) == 1;
 
     /// <summary>
     /// Takes the next chunk. Taking one makes room for a reader that waited, whose traffic is under way again from
@@ -127,8 +103,6 @@ internal sealed class WebTransfer
             using (token.Register(static r => ((HttpResponseMessage)r!).Dispose(), response))
             {
                 m_head = ReadHead(response);
-                HeadCame();
-                Interlocked.Increment(ref m_moved);
                 using var body = response.Content.ReadAsStream(token);
                 ReadBody(body, token);
             }
@@ -145,15 +119,8 @@ internal sealed class WebTransfer
         finally
         {
             m_finished = true;
-            HeadCame();
             Interlocked.Decrement(ref s_busy);
         }
-    }
-
-    private void HeadCame()
-    {
-        if (Interlocked.Exchange(ref m_asking, 0) == 1)
-            Interlocked.Decrement(ref s_asking);
     }
 
     private void ReadBody(Stream body, CancellationToken token)
@@ -198,8 +165,6 @@ internal sealed class WebTransfer
                 break;
             read += got;
             Interlocked.Add(ref s_bytesRead, got);
-            Interlocked.Add(ref m_moved, got);
-            Interlocked.Add(ref m_read, got);
         }
         return read;
     }
