@@ -13,28 +13,12 @@ public sealed class InputMaskLayoutTests : EngineTest
 
     public InputMaskLayoutTests()
     {
-        var root = new SceneObject("UI_InputMask", typeof(RectTransform));
-        m_mask = root.AddComponent<UI_InputMask>();
-        m_mask.m_MyRectTransform = root.GetComponent<RectTransform>();
-        m_mask.m_MyRectTransform!.SizeDelta = new Vector2(1280, 900);
-        m_mask.m_ImageMaskRectangle = Part(root, "Rectangle");
-        m_mask.m_ImageMaskCenter = Part(root, "Center");
-        m_mask.m_ImageMaskTop = Part(root, "Top");
-        m_mask.m_ImageMaskBottom = Part(root, "Bottom");
-        m_mask.m_ImageMaskLeft = Part(root, "Left");
-        m_mask.m_ImageMaskRight = Part(root, "Right");
+        m_mask = InputMaskParts.Make(new Vector2(1280, 900));
+        var root = m_mask.SceneObject;
         m_mask.m_ButtonSkipLT = Skip(root, "SkipLT");
         m_mask.m_ButtonSkipLB = Skip(root, "SkipLB");
         m_mask.m_ButtonSkipRT = Skip(root, "SkipRT");
         m_mask.m_ButtonSkipRB = Skip(root, "SkipRB");
-    }
-
-    private static Image Part(SceneObject root, string name)
-    {
-        var part = new SceneObject(name, typeof(RectTransform));
-        part.Transform.SetParent(root.Transform, false);
-        part.SetActive(false);
-        return part.AddComponent<Image>();
     }
 
     private static Button Skip(SceneObject root, string name)

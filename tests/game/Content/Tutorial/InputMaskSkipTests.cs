@@ -30,25 +30,8 @@ public sealed class InputMaskSkipTests : EngineTest
         ((RectTransform)frame.Transform).AnchorMin = ((RectTransform)frame.Transform).AnchorMax = new Vector2(0.5f, 0.5f);
         Hearth.Assets.BuiltInResources.Register("UI/Prefab/" + UI_NMessageBox.LAYOUT_NAME, layout);
 
-        var root = new SceneObject("UI_InputMask", typeof(RectTransform));
-        m_mask = root.AddComponent<UI_InputMask>();
-        m_mask.m_MyRectTransform = root.GetComponent<RectTransform>();
-        m_mask.m_MyRectTransform!.SizeDelta = new Vector2(1280, 720);
-        m_mask.m_ImageMaskEmpty = Part(root, "Empty");
-        m_mask.m_ImageMaskRectangle = Part(root, "Rectangle");
-        m_mask.m_ImageMaskCenter = Part(root, "Center");
-        m_mask.m_ImageMaskTop = Part(root, "Top");
-        m_mask.m_ImageMaskBottom = Part(root, "Bottom");
-        m_mask.m_ImageMaskLeft = Part(root, "Left");
-        m_mask.m_ImageMaskRight = Part(root, "Right");
-    }
-
-    private static Image Part(SceneObject root, string name)
-    {
-        var part = new SceneObject(name, typeof(RectTransform));
-        part.Transform.SetParent(root.Transform, false);
-        part.SetActive(false);
-        return part.AddComponent<Image>();
+        m_mask = InputMaskParts.Make(new Vector2(1280, 720));
+        m_mask.m_ImageMaskEmpty = InputMaskParts.Part(m_mask.SceneObject, "Empty");
     }
 
     private static TutorialEventInputMaskData Row(TutorialEventInputMaskTypes type) => new()
