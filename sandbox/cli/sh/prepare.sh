@@ -56,6 +56,15 @@ ostrel_tour_settings() {
   printf '%s\n' DOTNET_TieredPGO=0
 }
 
+# Each failed test of the test log given, once, by name, with the first lines of what it said (its stack left out),
+# for a reader who has only the tail of a run.
+ostrel_failures() {
+  awk '/^failed [^ ]+ \(/ { telling = !seen[$2]++; if (telling) { print "failed " $2; said = 0 } next }
+    telling && /^  from / { next }
+    telling && /^  / && !/^    at / && said < 4 { print; said++; next }
+    { telling = 0 }' "$1" 2>/dev/null
+}
+
 # The content and every project, built optimised: the scenarios step thousands of frames.
 ostrel_build_all() {
   dotnet build sandbox/cli -c Release -v quiet -nologo -clp:ErrorsOnly \

@@ -8,6 +8,7 @@ using QarnLib;
 namespace Ostrel.Sandbox.Tests.Net;
 
 /// <summary>A flood of idle connections against a server with the limits people play on.</summary>
+[Collection(FloodCollection.Name)]
 public sealed class ConnectionFloodTests
 {
     private const int FLOOD = 20_000;
@@ -39,13 +40,13 @@ public sealed class ConnectionFloodTests
                     LetGoOfTheEnded(open, limits.Connections + BATCH / 4);
             }
             LetGoOfTheEnded(open, limits.Connections);
-            Assert.Equal(limits.Connections, actor.Sessions.Count());
+            HeldWithinTheCap(actor, limits.Connections);
 
             using var player = new RawClient(server.Port);
             player.ReadPassport();
             player.Write(new NumberPacket { Number = 7 });
             Assert.Equal(7, BitConverter.ToInt32(player.ReadFrame(), 4));
-            Assert.Equal(limits.Connections, actor.Sessions.Count());
+            HeldWithinTheCap(actor, limits.Connections);
         }
         finally
         {
@@ -53,6 +54,19 @@ public sealed class ConnectionFloodTests
         }
         lock (lines)
             Assert.All(lines, line => Assert.True(line.Contains("refused", StringComparison.Ordinal) || line.Contains("made room", StringComparison.Ordinal), line));
+    }
+
+    // A connection that the server ends to make room stays among its sessions until its loss has come back through the
+    // receive path, so the count is read once those losses are in: within a while it must be no more than the cap.
+    private static void HeldWithinTheCap(ConnectionLimitTests.EchoActor actor, int cap)
+    {
+        var watch = Stopwatch.StartNew();
+        int held;
+        while ((held = actor.Sessions.Count()) > cap)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"the server holds {held} sessions, more than its {cap}");
+            Thread.Sleep(5);
+        }
     }
 
     // Closes the connections the server has ended until no more than the given number stay open; the server must

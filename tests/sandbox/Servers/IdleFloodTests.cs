@@ -6,13 +6,8 @@ using Share;
 
 namespace Ostrel.Sandbox.Tests.Servers;
 
-/// <summary>
-/// A flood of connections that never send a byte, against the whole sandbox with the limits people play on. It runs
-/// with no other test beside it: the flood takes thousands of the process's handles and ports for its 20,000 connects,
-/// and another test's sockets opened meanwhile would compete for both.
-/// </summary>
-[Collection(nameof(IdleFloodTests))]
-[CollectionDefinition(nameof(IdleFloodTests), DisableParallelization = true)]
+/// <summary>A flood of connections that never send a byte, against the whole sandbox with the limits people play on.</summary>
+[Collection(FloodCollection.Name)]
 public sealed class IdleFloodTests : IAsyncLifetime
 {
     private const int FLOOD = 20_000;
