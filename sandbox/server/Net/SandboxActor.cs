@@ -17,6 +17,11 @@ public class SandboxActor : SessionActor
     private readonly Lock _admission = new();
     private readonly Dictionary<IPAddress, List<SandboxSession>> _pending = [];
 
+    // The sessions this server has cut off whose loss has not yet come back through the receive path. Their sockets
+    // are closed, so they hold no room, though they stay among the sessions until the pump has heard of the loss,
+    // which on a busy machine can come long after a burst of accepts. Under the admission lock.
+    private readonly HashSet<Session> _cut = [];
+
     public SandboxActor(INetHost host, TimeProvider? clock = null)
         : base(host)
     {
@@ -43,14 +48,18 @@ public class SandboxActor : SessionActor
     /// <summary>Where refusals and drops are written.</summary>
     internal RefusalLog Refusals { get; set; }
 
-    /// <summary>The sessions accepted and not yet closed.</summary>
+    /// <summary>
+    /// The sessions accepted and not yet closed; one the server has cut off stays here until its loss has come back
+    /// through the receive path.
+    /// </summary>
     public ICollection<Session> Sessions => _sessions.Keys;
 
     /// <summary>
     /// Whether a connection from <paramref name="address"/> is taken on; the oldest pending connection of that address
     /// is dropped to make room when it has its share. When all connections are taken and the address has none
     /// pending, the oldest pending connection of the address with the most pending ones makes room, so that pending
-    /// connections from a few addresses cannot shut out a newcomer. Runs on the accept's thread, one accept at a time.
+    /// connections from a few addresses cannot shut out a newcomer. The connections counted are those whose sockets are
+    /// open: one already cut off leaves room at once. Runs on the accept's thread, one accept at a time.
     /// </summary>
     internal bool Admit(IPAddress address)
     {
@@ -60,7 +69,7 @@ public class SandboxActor : SessionActor
         lock (_admission)
         {
             var pending = PendingOf(address);
-            bool full = _sessions.Count >= Limits.Connections;
+            bool full = _sessions.Count - _cut.Count >= Limits.Connections;
             if (pending.Count >= Limits.PendingPerAddress || (full && pending.Count > 0))
                 evicted = TakeOldest(pending);
             else if (full && MostPending() is { } most)
@@ -140,7 +149,11 @@ public class SandboxActor : SessionActor
 
     public override void OnDisconnect(Session session)
     {
-        _sessions.TryRemove(session, out _);
+        lock (_admission)
+        {
+            _sessions.TryRemove(session, out _);
+            _cut.Remove(session);
+        }
         (session as SandboxSession)?.StopGrace();
     }
 
@@ -152,6 +165,13 @@ public class SandboxActor : SessionActor
     {
         Refusals.Note(why);
         session.Close();
+        // Counted as gone only once its socket is: until then its room is not free. A loss already heard of has taken
+        // it from the sessions, and then nothing is left to count.
+        lock (_admission)
+        {
+            if (_sessions.ContainsKey(session))
+                _cut.Add(session);
+        }
     }
 
     /// <summary>Sends the close message after what is already queued, then ends the connection.</summary>

@@ -40,13 +40,13 @@ public sealed class ConnectionFloodTests
                     LetGoOfTheEnded(open, limits.Connections + BATCH / 4);
             }
             LetGoOfTheEnded(open, limits.Connections);
-            HeldWithinTheCap(actor, limits.Connections);
+            HeldAtTheCap(actor, limits.Connections);
 
             using var player = new RawClient(server.Port);
             player.ReadPassport();
             player.Write(new NumberPacket { Number = 7 });
             Assert.Equal(7, BitConverter.ToInt32(player.ReadFrame(), 4));
-            HeldWithinTheCap(actor, limits.Connections);
+            HeldAtTheCap(actor, limits.Connections);
         }
         finally
         {
@@ -57,16 +57,17 @@ public sealed class ConnectionFloodTests
     }
 
     // A connection that the server ends to make room stays among its sessions until its loss has come back through the
-    // receive path, so the count is read once those losses are in: within a while it must be no more than the cap.
-    private static void HeldWithinTheCap(ConnectionLimitTests.EchoActor actor, int cap)
+    // receive path, so the count is read once those losses are in. Every pending connection that was ended made room
+    // for a newer one, so the server still holds exactly its cap.
+    private static void HeldAtTheCap(ConnectionLimitTests.EchoActor actor, int cap)
     {
         var watch = Stopwatch.StartNew();
-        int held;
-        while ((held = actor.Sessions.Count()) > cap)
+        while (!actor.Sessions.All(s => s.IsConnect()))
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"the server holds {held} sessions, more than its {cap}");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"the losses of {actor.Sessions.Count(s => !s.IsConnect())} connections ended never came in");
             Thread.Sleep(5);
         }
+        Assert.Equal(cap, actor.Sessions.Count);
     }
 
     // Closes the connections the server has ended until no more than the given number stay open; the server must

@@ -190,6 +190,49 @@ public sealed class ConnectionLimitTests : IDisposable
         }
     }
 
+    // The losses of the connections the sweep cuts off wait behind a stalled pump, as they do on a busy machine; their
+    // sockets are closed all the same, so the room they held is free for the newcomers at once.
+    [Fact]
+    public void ConnectionsCutOffLeaveRoomBeforeTheirLossReachesThePump()
+    {
+        using var player = LoggedIn(1);
+        var silent = Enumerable.Range(0, s_limits.Connections - 1).Select(i => Connect(IPAddress.Parse($"127.0.0.{2 + i % 2}"))).ToList();
+        var newcomers = new List<RawClient>();
+        try
+        {
+            player.Write(new NumberPacket { Number = EchoActor.STALL });
+            WaitFor(() => _actor.Stalled, "the pump to stall");
+            _clock.Advance(s_limits.PassportAnswer);
+            Assert.All(silent, c => Assert.True(EndsAfterThePassport(c)));
+
+            for (int i = 0; i < s_limits.Connections - 1; i++)
+            {
+                newcomers.Add(Connect(IPAddress.Parse($"127.0.0.{4 + i % 2}")));
+                newcomers[^1].ReadPassport();
+            }
+            // The cap is reached again: a newcomer from an address with none pending takes the place of the oldest
+            // pending one of the address with the most, and the rest stay.
+            using var last = Connect(IPAddress.Parse("127.0.0.6"));
+            last.ReadPassport();
+            Assert.True(EndsAfterThePassport(newcomers[0]));
+            _actor.Resume();
+            Assert.Equal(EchoActor.STALL, BitConverter.ToInt32(player.ReadFrame(), 4));
+            WaitFor(() => Clients.Length == s_limits.Connections && Clients.All(c => c.IsConnect()), "the losses to come in");
+            foreach (var (client, number) in newcomers.Skip(1).Append(last).Select((c, i) => (c, 10 + i)))
+            {
+                client.Write(new NumberPacket { Number = number });
+                Assert.Equal(number, BitConverter.ToInt32(client.ReadFrame(), 4));
+            }
+            lock (_lines)
+                Assert.DoesNotContain(_lines, l => l.Contains("refused", StringComparison.Ordinal));
+        }
+        finally
+        {
+            silent.ForEach(c => c.Dispose());
+            newcomers.ForEach(c => c.Dispose());
+        }
+    }
+
     [Fact]
     public void BeyondTheCapInAllANewConnectionIsRefusedBeforeItsPassport()
     {
