@@ -11,8 +11,8 @@ namespace Ostrel.Scenarios.Dungeons;
 /// A player opens the weekday dungeons from the battle menu and enters the day's dungeon for free. On a Thursday the
 /// dungeon has no intro: the wave counter, timer and reward counter show at once, the player fights the waves with
 /// their banners to the result, and a further entry from the result's way back costs rubies. On a Monday the intro
-/// plays first and the run's counters follow it. A run given up from the pause menu shows its result, with no
-/// revival wait over it. The run starts beside the old road's warp portal, and automatic play that walks into it is
+/// plays first and the run's counters follow it. A player struck down in a run waits out the rule's seconds and
+/// revives where it fell, for free. A run given up from the pause menu shows its result, with no revival wait over it. The run starts beside the old road's warp portal, and automatic play that walks into it is
 /// warped to the portal on the hillside where the quarry's waves come.
 /// </summary>
 public sealed class WeekdayDungeonScenarios : RealmScenario
@@ -211,6 +211,34 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         Assert.False(after.Shows("UI_WaitRevive"), "a revival wait over the result: " + after);
         Assert.Equal(0, Realm.Servers.RequestsSeen(CSID.CS_CharacterResurrect));
     }
+
+    [Fact]
+    public void AFallInARunCountsTheRulesSecondsDownAndRevivesOnTheSpotForFree()
+    {
+        using var player = Enter(DayOfWeek.Thursday);
+        EnterFree(player, THURSDAY_DUNGEON);
+        player.Until(RunStarted, timeout: 20, expectation: "the run under way");
+        var fell = FieldEntrance.Position(Realm);
+
+        var member = FieldEntrance.Guest(Realm)!;
+        member.Server.Feature<ReviveHandlers>().StrikeDown(member);
+        // The quarry's rule waits five seconds: the digits count down from 5, with no death popup and nothing asked.
+        var wait = player.Until(screen => screen.Shows(WaitDigit(5)), timeout: 10, expectation: "the revival wait at five seconds");
+        Assert.False(wait.Shows("UI_GameResult_Popup"), "the field's death popup over the wait: " + wait);
+        player.Until(screen => screen.Shows(WaitDigit(3)) && !screen.Shows(WaitDigit(4)), timeout: 5, expectation: "the wait at three seconds");
+        Assert.Equal(0, Realm.Servers.RequestsSeen(CSID.CS_CharacterResurrect));
+
+        player.Until(screen => !screen.Shows("UI_WaitRevive"), timeout: 10, expectation: "the wait over and the player up again");
+        Assert.Equal(1, Realm.Servers.RequestsSeen(CSID.CS_CharacterResurrect));
+        Assert.True(FieldEntrance.Read(Realm, guest => guest!.Hp) > 0, "the player was not revived");
+        var up = FieldEntrance.Position(Realm);
+        Assert.True(Distance(up, fell.fX, fell.fZ) < 1f, $"revived at {up.fX}, {up.fZ} rather than where it fell, {fell.fX}, {fell.fZ}");
+        var after = player.Screen;
+        Assert.True(RunStarted(after), "the run did not go on after the revival: " + after);
+        Assert.False(after.Shows(Result + ".m_waveCount"), "the revival ended the run: " + after);
+    }
+
+    private static string WaitDigit(int number) => $"UI_WaitRevive.m_numberObjects[{number}]";
 
     [Fact]
     public void AutomaticPlayWalksIntoTheRoadsPortalAndIsWarpedToTheHillsidePortal()
