@@ -39,8 +39,11 @@ public static class ModelShots
 
     private static readonly (string Name, string State, float At)[] DressedPoses = [("idle", "Idle", 0.3f), ("walk", "Walk", 0f), ("blow", "Attack", 0.5f)];
 
-    /// <summary>The effects' moments, in seconds after they start: the flash, the sparks spread, and the auras grown full.</summary>
-    private static readonly (string Name, string State, float At)[] EffectPoses = [("flash", "", 0.08f), ("spread", "", 0.3f), ("aura", "", 1.5f)];
+    /// <summary>The effects' moments, in seconds after they start: the flash and the sparks spread.</summary>
+    private static readonly (string Name, string State, float At)[] EffectPoses = [("flash", "", 0.08f), ("spread", "", 0.3f)];
+
+    /// <summary>The buffs' auras alone, grown full: their ring, streaks and halo, near enough to read.</summary>
+    private static readonly (string Name, string State, float At)[] AuraAlonePoses = [("aura", "", 1.5f)];
 
     /// <summary>The buffs' auras grown full on the characters that wear them, at the field camera's distance.</summary>
     private static readonly (string Name, string State, float At)[] AuraPoses = [("aura", "Idle", 1.5f)];
@@ -69,6 +72,7 @@ public static class ModelShots
             1.6f, FacePoses, 1.86f),
         new("npcs", Npcs, 2.4f, FacePoses, 1.7f),
         new("effects", Effects, 14f, EffectPoses, Particles: true, Middle: 2.2f),
+        new("effects", Auras, 4.4f, AuraAlonePoses, Particles: true, Middle: 0.8f),
     ];
 
     /// <summary>The stage stands high above the field, clear of its ground and props.</summary>
@@ -165,15 +169,8 @@ public static class ModelShots
     /// </summary>
     private static List<SceneObject> Effects()
     {
-        var archive = Archive.Find(EffectTemplates.ArchiveName)!;
-        var copies = new List<SceneObject?>();
-        foreach (var name in EffectTemplates.BuffLooks.Select(l => l.Name).Concat(EffectTemplates.SkillLooks.Select(l => l.Name)).Concat(["FX_Hit_01", "FX_Hit_02", "FX_Blood"]))
-        {
-            var template = archive.LoadAsset<SceneObject>(AssetContent.Prefix + "effect/prefab/" + name.ToLowerInvariant() + ".prefab");
-            if (!template.IsAlive())
-                Console.Error.WriteLine($"gallery: the archive has no effect {name}");
-            copies.Add(template.IsAlive() ? EngineObject.Instantiate(template!) : null);
-        }
+        List<SceneObject?> copies = [.. EffectTemplates.BuffLooks.Select(l => l.Name).Concat(EffectTemplates.SkillLooks.Select(l => l.Name))
+            .Concat(["FX_Hit_01", "FX_Hit_02", "FX_Blood"]).Select(Effect)];
         // Two rows, the second higher, a little behind the first and half a place aside, so that no burst lies over its neighbour's.
         int front = (copies.Count + 1) / 2;
         var placed = Row(copies[..front], EffectSpacing, 0f).Concat(Row(copies[front..], EffectSpacing, 0f)).ToList();
@@ -182,22 +179,34 @@ public static class ModelShots
         return placed;
     }
 
+    /// <summary>The buffs' auras side by side on the stage, a character's width apart, as each stands round its wearer.</summary>
+    private static List<SceneObject> Auras() =>
+        Row([.. EffectTemplates.BuffLooks.Select(look => Effect(look.Name))], 2.4f, 0f);
+
+    /// <summary>A copy of the named effect's template, or nothing (and a word of it) when the archive lacks it.</summary>
+    private static SceneObject? Effect(string name)
+    {
+        var template = Archive.Find(EffectTemplates.ArchiveName)!.LoadAsset<SceneObject>(AssetContent.Prefix + "effect/prefab/" + name.ToLowerInvariant() + ".prefab");
+        if (!template.IsAlive())
+            Console.Error.WriteLine($"gallery: the archive has no effect {name}");
+        return template.IsAlive() ? EngineObject.Instantiate(template!) : null;
+    }
+
     /// <summary>
     /// Characters wearing each buff's aura as the effect manager puts it on them, at their feet: a character in its own
     /// clothes and one in leather for each aura, the second turned away as the field's camera sees its player.
     /// </summary>
     private static List<SceneObject> Wearers()
     {
-        var archive = Archive.Find(EffectTemplates.ArchiveName)!;
         var copies = new List<SceneObject?>();
         foreach (var (aura, i) in EffectTemplates.BuffLooks.Select((look, i) => (look.Name, i)))
         {
-            var template = archive.LoadAsset<SceneObject>(AssetContent.Prefix + "effect/prefab/" + aura.ToLowerInvariant() + ".prefab");
             foreach (var (look, set) in new[] { (ClassLook.All[3 - i * 3], (ArmourSet?)null), (ClassLook.All[1 + i * 3], ArmourSet.All[0]) })
             {
                 var wearer = Character(look, 1 + i, 2, 3, set: set);
-                if (wearer.IsAlive() && template.IsAlive())
-                    EngineObject.Instantiate(template!).Transform.SetParent(wearer!.Transform, false);
+                var worn = wearer.IsAlive() ? Effect(aura) : null;
+                if (worn.IsAlive())
+                    worn!.Transform.SetParent(wearer!.Transform, false);
                 copies.Add(wearer);
             }
         }
