@@ -15,7 +15,17 @@ namespace Ostrel.Content.Layouts.Lobby;
 /// </summary>
 public static class CharacterCreateLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_CharacterCreate), Build, Sample);
+    /// <summary>
+    /// The guardian the sample shows chosen stands on the empire's dais in its preview items, with the class's first
+    /// face and hair, framed by its class choice style, as the screen stages a class not yet taken up.
+    /// </summary>
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_CharacterCreate), Build, Sample) with
+    {
+        OverScene = new StagedScene(Scenes.CreateCharacterScene.SceneName, "Guardian", 1, 1,
+            () => PreviewParts(SampleClass, withHelmet: true), () => CreationPreview(SampleClass, custom: false)),
+    };
+
+    private const int SampleClass = SystemDefine.CharacterID.Guardian;
 
     private const float PortraitSize = 112;
     private const float SkillSize = 64;

@@ -16,7 +16,7 @@ public static class CharacterCustomLayout
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_CharacterCustom", Build, Sample) with
     {
         OverScene = new StagedScene(Scenes.CreateCharacterScene.SceneName, "Archer", SampleFace + 1, SampleHair + 1,
-            () => PreviewParts(SampleClass), () => CreationPreview(SampleClass)),
+            () => LobbyPieces.PreviewParts(SampleClass, withHelmet: false), () => LobbyPieces.CreationPreview(SampleClass, custom: true)),
     };
 
     /// <summary>The class the sample customises and the face and hair choices it shows selected, counted from 0.</summary>
@@ -123,34 +123,6 @@ public static class CharacterCustomLayout
         var custom = copy.GetComponent<UI_CharacterCustom>()!;
         Fill(custom.m_CustomPanels.m_PanelFace!, CustomizePainter.FaceCount, CustomizePainter.Face, selected: SampleFace);
         Fill(custom.m_CustomPanels.m_PanelHair!, CustomizePainter.HairCount, CustomizePainter.Hair, selected: SampleHair);
-    }
-
-    /// <summary>
-    /// What the class choice dresses the chosen class's model in, the class row's preview items, less the helmet, which
-    /// the customisation hides so that the hair chosen shows.
-    /// </summary>
-    private static IReadOnlyList<string> PreviewParts(int characterIndex) =>
-        CharacterDataTable.instance.GetItemFromPool(characterIndex) is { } row
-            ? [.. row.PreviewItems().Where(item => item.Slot != E_CHARACTER_EQUIP_SLOT.HEAD)
-                .Select(item => ItemDataTable.instance.GetItemFromPool(item.Item)?.PrefabName ?? "").Where(part => part.Length > 0)]
-            : [];
-
-    /// <summary>
-    /// Where the creation scene stands the class of a realm and looks at it: the realm's stand point, the staging's
-    /// camera and rig, and the class's customisation style.
-    /// </summary>
-    private static ScenePreview? CreationPreview(int characterIndex)
-    {
-        var staging = SceneObject.Find(Main_CreateCharacter.OBJECT_NAME);
-        var main = staging.IsAlive() ? staging!.GetComponent<Main_CreateCharacter>() : null;
-        var row = CharacterDataTable.instance.GetItemFromPool(characterIndex);
-        if (!main.IsAlive() || row is null)
-            return null;
-        var stand = main!.m_Locations.GetCharacterLocation(row.Realm);
-        var camera = main.m_CameraSetting.m_Camera;
-        var rig = main.m_CameraSetting.m_CameraContaier;
-        var style = main.m_PreviewStyles.GetPreviewStyle_Custom(characterIndex);
-        return stand.IsAlive() && camera.IsAlive() && rig.IsAlive() && style is not null ? new ScenePreview(stand!, camera!, rig!, style) : null;
     }
 
     private static void Fill(UI_CustomizeItems panel, int count, Func<int, string> icon, int selected)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Hearth.UI;
+using Share;
 using Ostrel.Content.Layouts.Sprites;
 using static Ostrel.Content.Layouts.Kit;
 
@@ -50,6 +51,34 @@ internal static class LobbyPieces
         var image = Picture(Node(name), sprite, tint);
         image.RectTransform.Stretch();
         return image;
+    }
+
+    /// <summary>
+    /// What the class choice dresses a class's model in, the class row's preview items; the customisation leaves the
+    /// helmet off, which it hides so that the hair chosen shows.
+    /// </summary>
+    public static IReadOnlyList<string> PreviewParts(int characterIndex, bool withHelmet) =>
+        CharacterDataTable.instance.GetItemFromPool(characterIndex) is { } row
+            ? [.. row.PreviewItems().Where(item => withHelmet || item.Slot != E_CHARACTER_EQUIP_SLOT.HEAD)
+                .Select(item => ItemDataTable.instance.GetItemFromPool(item.Item)?.PrefabName ?? "").Where(part => part.Length > 0)]
+            : [];
+
+    /// <summary>
+    /// Where the creation scene stands a class on its realm's dais and looks at it: the realm's stand point, the
+    /// staging's camera and rig, and the class's style, the customisation's or the class choice's.
+    /// </summary>
+    public static ScenePreview? CreationPreview(int characterIndex, bool custom)
+    {
+        var staging = SceneObject.Find(Main_CreateCharacter.OBJECT_NAME);
+        var main = staging.IsAlive() ? staging!.GetComponent<Main_CreateCharacter>() : null;
+        var row = CharacterDataTable.instance.GetItemFromPool(characterIndex);
+        if (!main.IsAlive() || row is null)
+            return null;
+        var stand = main!.m_Locations.GetCharacterLocation(row.Realm);
+        var camera = main.m_CameraSetting.m_Camera;
+        var rig = main.m_CameraSetting.m_CameraContaier;
+        var style = custom ? main.m_PreviewStyles.GetPreviewStyle_Custom(characterIndex) : main.m_PreviewStyles.GetPreviewStyle(characterIndex);
+        return stand.IsAlive() && camera.IsAlive() && rig.IsAlive() && style is not null ? new ScenePreview(stand!, camera!, rig!, style) : null;
     }
 
     public static RectTransform PinAt(this Component piece, Vector2 anchor, Vector2 size, Vector2 offset = default) =>
