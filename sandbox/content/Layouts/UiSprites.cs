@@ -8,7 +8,17 @@ public static class UiSprites
 {
     private static readonly Lazy<SpriteAtlas> s_atlas = new(() => UiAtlasPainter.Paint(UiSpriteCatalog.All, LayoutBuild.AtlasPath));
 
-    public static SpriteAtlas Atlas => s_atlas.Value;
+    private static SpriteAtlas? s_given;
+
+    /// <summary>The atlas given by <see cref="UseLoaded"/>, else the one painted here on first use.</summary>
+    public static SpriteAtlas Atlas => Volatile.Read(ref s_given) ?? s_atlas.Value;
+
+    /// <summary>
+    /// Has every recipe built from now on take its sprites from <paramref name="atlas"/>, painted by an earlier build
+    /// of this catalogue and loaded from its archive, in place of painting the catalogue again: painting it takes a
+    /// few seconds of processor time and a texture of some 30 MB.
+    /// </summary>
+    public static void UseLoaded(SpriteAtlas atlas) => Volatile.Write(ref s_given, atlas);
 
     // A build may take its sprites from an atlas of its own while builds on other threads go on. The atlas is held
     // in the build's flow, not in a per-thread field, since scenario clients load this assembly into contexts that

@@ -17,15 +17,13 @@ namespace Ostrel.Scenarios.Cheats;
 /// </summary>
 public sealed class CheatPanelScreen : IClientSetup
 {
-    public void Prepare()
-    {
-        Register<UI_NMessageBox>(StandardBoxLayout.Recipe);
-        Register<UI_Cheat>(CheatPanelLayout.Recipe);
-        Scenes.Register(ClientApp.StartScene, Build);
-    }
+    public void Prepare() => Scenes.Register(ClientApp.StartScene, Build);
 
     private static void Build()
     {
+        PublishedContent.UseUiAtlas();
+        Register<UI_NMessageBox>(StandardBoxLayout.Recipe);
+        Register<UI_Cheat>(CheatPanelLayout.Recipe);
         // Layouts find their short names through the UI layout table, which this screen leaves empty.
         TableHelper.WriteBinary(new List<UIPrefabData>());
         new SceneObject("EventSystem", typeof(EventSystem));

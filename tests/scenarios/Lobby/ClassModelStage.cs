@@ -54,7 +54,7 @@ public sealed class ClassModelStage : IClientSetup
     internal static void InstallTables()
     {
         var data = TableHelper.PersistentDataPath;
-        var published = Path.Combine(ContentBuild.PatchFolder(RealmContent()), "table", ContentBuild.TableVersion);
+        var published = Path.Combine(ContentBuild.PatchFolder(PublishedContent.RealmContent()), "table", ContentBuild.TableVersion);
         Directory.CreateDirectory(data);
         foreach (var table in Directory.EnumerateFiles(published))
             File.Copy(table, Path.Combine(data, Path.GetFileName(table)), overwrite: true);
@@ -69,7 +69,7 @@ public sealed class ClassModelStage : IClientSetup
     {
         // As the game's application object does: the field's water materials name shaders the game registers.
         Ostrel.ImageEffect.WaterShaders.EnsureRegistered();
-        var folder = PublishedAssetFolder();
+        var folder = PublishedContent.AssetFolder();
         foreach (var name in names)
             Archive.Open(Path.Combine(folder, name));
     }
@@ -78,18 +78,8 @@ public sealed class ClassModelStage : IClientSetup
     private static IEnumerable<string> PublishedArchives()
     {
         var sizes = new AssetBundlesFileInfo();
-        sizes.Load(File.ReadAllBytes(Path.Combine(PublishedAssetFolder(), AssetBundles.Utility.ASSET_BUNDLE_FILE_INFO_FILE)));
+        sizes.Load(File.ReadAllBytes(Path.Combine(PublishedContent.AssetFolder(), AssetBundles.Utility.ASSET_BUNDLE_FILE_INFO_FILE)));
         return sizes.Entries.Keys;
-    }
-
-    private static string PublishedAssetFolder() =>
-        Path.Combine(ContentBuild.PatchFolder(RealmContent()), "asset", ContentBuild.AssetVersion, AssetBundles.Utility.GetPlatformName()!);
-
-    /// <summary>The realm's content folder, beside its folder of players that holds the client's data folder; the repository's own build outside a realm.</summary>
-    private static string RealmContent()
-    {
-        var realmContent = Path.GetFullPath(Path.Combine(TableHelper.PersistentDataPath, "..", "..", "content"));
-        return Directory.Exists(realmContent) ? realmContent : ContentBuild.DefaultOutput();
     }
 
     private static void OnLoaded(Scene scene)

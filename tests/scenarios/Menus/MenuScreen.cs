@@ -33,6 +33,7 @@ public sealed class MenuScreen : IClientSetup
     /// <summary>The tables, layouts and managers the menu reads, without the UI root.</summary>
     internal static void BuildServices()
     {
+        PublishedContent.UseUiAtlas();
         TableHelper.WriteBinary(new List<UIPrefabData>());
         TableHelper.WriteBinary(new List<ContentLimitData>
         {

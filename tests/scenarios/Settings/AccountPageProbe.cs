@@ -15,6 +15,7 @@ internal static class AccountPageProbe
     /// <summary>Lays the settings screen over whatever is on screen, under the account service's own panels.</summary>
     internal static void Build()
     {
+        PublishedContent.UseUiAtlas();
         var root = new SceneObject("AccountPageProbe", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
         var canvas = root.GetComponent<Canvas>()!;
         // Over the scene and the game's own screens, and under the account service's panels.

@@ -41,6 +41,7 @@ public sealed class SettingsScene : IClientSetup
 
     private static void Build()
     {
+        PublishedContent.UseUiAtlas();
         new SceneObject("EventSystem", typeof(EventSystem));
         var root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
         var state = new SceneObject("State", typeof(RectTransform), typeof(Label));

@@ -13,6 +13,7 @@ public sealed class LongListScreen : IClientSetup
 
     private static void Build()
     {
+        PublishedContent.UseUiAtlas();
         new SceneObject("EventSystem", typeof(EventSystem));
         var root = new SceneObject("LongList", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
         root.GetComponent<CanvasScaling>()!.ReferenceResolution = new System.Numerics.Vector2(UIManager.WIDTH, UIManager.HEIGHT);
