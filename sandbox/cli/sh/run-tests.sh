@@ -75,20 +75,21 @@ units() {
 }
 
 # The parts, the longest first, so that the short ones fill in beside the long ones at the end: the order is that of
-# their times measured in a whole run on a quiet machine (from about three minutes for the field's down to ten
-# seconds for the probe; each part's line says when it began and ended), and a part that grows or shrinks a lot moves
-# to its place in the list. A part lasts about as long as the longer of two: its window tests together, which take
+# their times measured in a whole run (on a machine loaded to about 120, from about five minutes for the field's
+# appearance classes down to under a minute for the probe; each part's line says when it began and ended), and a
+# part that grows or shrinks a lot moves to its place in the list: a long part begun late is what the run waits for. A part lasts about as long as the longer of two: its window tests together, which take
 # turns at its process's one real window, and its slowest class, whose tests run one after another. The probe's
 # checks force collections and unload clients while they run, so they have a part of their own. A part names either
 # namespaces or classes ("Field.AppearanceScenarios"), never both: a class named by a part is left out of the part
 # that names its namespace. The field's, the conflicts' and the dungeons' window tests are too many for one part, so
 # some of their classes have parts of their own. "*" stands for everything the named parts leave (the harvest, the
 # weather, the widgets, the runes and the like), so a class of a new namespace lands there.
-parts=("Field Water" "Lobby Social Preview" "Effects" "Items* Missions" "Tutorial Cutscenes"
-  "Field.AppearanceScenarios Field.PeerLookScenarios Field.WolfRespawnScenarios" "Net Entry Quests Settings Startup Road" "Arena" "Conflict"
-  "*" "Pvp Infiltration Maps" "Hud Menus" "Conflict.ConflictPartyScenarios Conflict.RadarPingScenarios"
+parts=("Field.AppearanceScenarios Field.PeerLookScenarios Field.WolfRespawnScenarios" "Field Water"
+  "Net Entry Quests Settings Startup Road" "Pvp Infiltration Maps" "*" "Lobby Social Preview"
+  "Economy Mail Rewards DailyRewards" "Effects" "Items* Missions" "Hud Menus" "Arena"
+  "Dungeons.FieldBossScenarios Dungeons.PartyDungeonScenarios"
   "Field.AllianceFieldScenarios Field.PassRaiderScenarios Field.FieldTravelScenarios Field.ReturnToTownScenarios"
-  "Economy Mail Rewards DailyRewards" "Dungeons" "Dungeons.FieldBossScenarios Dungeons.PartyDungeonScenarios"
+  "Tutorial Cutscenes" "Conflict" "Dungeons" "Conflict.ConflictPartyScenarios Conflict.RadarPingScenarios"
   "Progression" "Probe")
 classes=()
 for part in "${parts[@]}"; do
