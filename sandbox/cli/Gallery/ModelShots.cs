@@ -253,6 +253,7 @@ public static class ModelShots
             return null;
         }
         var model = EngineObject.Instantiate(template!);
+        WearClassClips(model, look, archive);
         // As the character object does: the base's skeleton and body go under a "Bone" object, where its clips look.
         var bone = new SceneObject(CharacterClips.Skeleton);
         var own = model.Transform.ChildCount;
@@ -274,6 +275,25 @@ public static class ModelShots
                 skin!.SkeletonRoot = model.Transform;
         }
         return model;
+    }
+
+    /// <summary>As the character's animation controller does once it is bound: the class's weapon clip container fills the slots it names.</summary>
+    private static void WearClassClips(SceneObject model, ClassLook look, Archive archive)
+    {
+        var animator = model.GetComponent<Animator>();
+        var holder = archive.LoadAsset<SceneObject>(ClassModels.ClipContainerPath(look.ClassName));
+        if (!animator.IsAlive() || !holder.IsAlive() || animator!.RuntimeAnimatorController is not { } controller)
+            return;
+        var container = holder!.GetComponent<AnimationClipContainer>();
+        if (!container.IsAlive())
+            return;
+        var overrides = new AnimatorOverrideController(controller);
+        foreach (var item in container!.Items.m_InnerList)
+        {
+            if (item.AnimationClip is { } clip)
+                overrides[item.Name] = clip;
+        }
+        animator.RuntimeAnimatorController = overrides;
     }
 
     /// <summary>The copies in a row across the stage, turned to show the camera their faces and their right sides.</summary>

@@ -12,7 +12,7 @@ namespace Ostrel.Content.Characters;
 /// </summary>
 public static partial class ClassBodies
 {
-    private const int Hips = 0, Spine = 1, ArmL = 2, ArmR = 3, LegL = 4, LegR = 5, Head = 6;
+    private const int Hips = 0, Spine = 1, ArmL = 2, ArmR = 3, LegL = 4, LegR = 5, Head = 6, HandL = 7, HandR = 8;
 
     private static readonly Color32 Boots = new(58, 42, 32);
     private static readonly Color32 Leather = new(92, 64, 40);

@@ -56,7 +56,7 @@ public static class ClassModels
         {
             AddClass(assets, look, lit, faces, hairs, hoods, character);
             AddClothes(assets, look, lit, armour, bare);
-            AddClipContainer(assets, look.ClassName);
+            AddClipContainer(assets, look);
         }
         assets.Add((AssetContent.Prefix + "gameobject/prefab/viewagent.prefab", ViewAgentTemplate()));
         assets.Add((AssetContent.Prefix + "gameobject/prefab/area.prefab", Ostrel.Content.Scenes.FieldAreas.Template()));
@@ -68,15 +68,17 @@ public static class ClassModels
     public static string ClipContainerPath(string className) =>
         Folder + "aniclipcontainer/aniclip_" + className.ToLowerInvariant() + ".prefab";
 
-    /// <summary>The clip container a class's weapons dress the character with, the weapon's opening strike packed beside it.</summary>
-    private static void AddClipContainer(List<(string, object)> assets, string className)
+    /// <summary>The clip container a class's weapons dress the character with, the class's own blows packed beside it.</summary>
+    private static void AddClipContainer(List<(string, object)> assets, ClassLook look)
     {
-        var strike = CharacterClips.Strike("Attack", 0.8f, 80f);
-        assets.Add((Folder + "aniclipcontainer/aniclip_" + className.ToLowerInvariant() + "_attack.clip", strike));
-        var template = SceneObject.CreateTemplate("AniClip_" + className);
+        var template = SceneObject.CreateTemplate("AniClip_" + look.ClassName);
         var container = template.AddComponent<AnimationClipContainer>();
-        container.Items.m_InnerList.Add(new AnimationClipItem { Name = "Attack", AnimationClip = strike });
-        assets.Add((ClipContainerPath(className), template));
+        foreach (var clip in ClassClips.For(look.Kit))
+        {
+            assets.Add((Folder + "aniclipcontainer/aniclip_" + look.ClassName.ToLowerInvariant() + "_" + clip.Name.ToLowerInvariant() + ".clip", clip));
+            container.Items.m_InnerList.Add(new AnimationClipItem { Name = clip.Name, AnimationClip = clip });
+        }
+        assets.Add((ClipContainerPath(look.ClassName), template));
     }
 
     /// <summary>The anchor the conflict manager copies for each conflict object of a field: the object and nothing else.</summary>
@@ -219,7 +221,7 @@ public static class ClassModels
         ("FX_hit", CharacterClips.Spine, new Vector3(0f, 0.25f, 0.15f)),
         ("FX_Top", CharacterClips.Spine, new Vector3(0f, 1.05f, 0f)),
         ("FX_Middle", CharacterClips.Hips, new Vector3(0f, 0f, 0f)),
-        ("FX_WeaponR", CharacterClips.ArmR, new Vector3(0.05f, -0.75f, 0.1f)),
+        ("FX_WeaponR", CharacterClips.HandR, new Vector3(0.01f, -0.12f, 0.08f)),
     ];
 
     /// <summary>The sample rig with the class body skinned to it, its animator and its effect attachment points.</summary>

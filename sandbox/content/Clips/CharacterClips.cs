@@ -5,8 +5,8 @@ namespace Ostrel.Content.Clips;
 
 /// <summary>
 /// The sample humanoid's clips, keyed on its skeleton under the model's "Bone" holder: "Hips", "Hips/Spine",
-/// "Hips/Spine/ArmL" and "ArmR", "Hips/Spine/Head", "Hips/LegL" and "LegR". Swings are Euler angles in degrees; step and hit events
-/// carry the receivers' names.
+/// "Hips/Spine/ArmL" and "ArmR" with their wrists "HandL" and "HandR", "Hips/Spine/Head", "Hips/LegL" and "LegR". Swings are
+/// Euler angles in degrees; step and hit events carry the receivers' names.
 /// </summary>
 public static class CharacterClips
 {
@@ -20,6 +20,8 @@ public static class CharacterClips
     public const string LegL = "Hips/LegL";
     public const string LegR = "Hips/LegR";
     public const string Head = "Hips/Spine/Head";
+    public const string HandL = ArmL + "/HandL";
+    public const string HandR = ArmR + "/HandR";
 
     public static AnimationClip Idle()
     {
@@ -49,16 +51,63 @@ public static class CharacterClips
         return clip;
     }
 
-    /// <summary>A swing of the right arm: wind-up, strike, follow-through; the hit is checked at the strike.</summary>
+    /// <summary>
+    /// A blow of the right arm: raised high and back as the chest turns away, brought forward and down through the target
+    /// as the chest turns into it, carried on low, and back to rest. The hit is checked at the strike; a larger reach
+    /// winds up further.
+    /// </summary>
     public static AnimationClip Strike(string name, float length, float reach)
     {
-        var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
-        clip.SetCurve(Bone(ArmR), typeof(Transform), "localEulerAngles.x", new AnimationCurve(
-            new Keyframe(0f, 0f), new Keyframe(length * 0.35f, -reach), new Keyframe(length * 0.5f, reach * 0.8f), new Keyframe(length, 0f)));
-        clip.SetCurve(Bone(Spine), typeof(Transform), "localEulerAngles.y", new AnimationCurve(
-            new Keyframe(0f, 0f), new Keyframe(length * 0.35f, -20f), new Keyframe(length * 0.5f, 25f), new Keyframe(length, 0f)));
-        clip.AddEvent(new AnimationEvent(length * 0.45f, "OnAttackCheck"));
+        float windUp = -Math.Min(170f, 90f + reach * 0.7f);
+        return Blow(name, length,
+            new Key(0.3f, new Turn(ArmR, windUp, 0f, 15f), new Turn(Spine, -8f, 20f), new Turn(Head, 8f, -15f)),
+            new Key(StrikeAt, new Turn(ArmR, -75f, 0f, -8f), new Turn(Spine, 12f, -22f), new Turn(Head, -8f, 18f)),
+            new Key(0.62f, new Turn(ArmR, -35f, 0f, -12f), new Turn(Spine, 15f, -25f), new Turn(Head, -10f, 20f)));
+    }
+
+    /// <summary>Where in a blow, as a share of its length, the hit is checked; the blow's own trigger follows at half its length.</summary>
+    public const float StrikeAt = 0.45f;
+
+    /// <summary>A bone's turn at one moment of a posed clip: Euler degrees about x (forward down), y (forward right) and z.</summary>
+    public readonly record struct Turn(string Bone, float X, float Y = 0f, float Z = 0f);
+
+    /// <summary>A pose at a share of a clip's length: the bones' turns (a bone left out stands at rest) and how far the hips drop.</summary>
+    public sealed record Key(float At, params Turn[] Turns)
+    {
+        public float Drop { get; init; }
+    }
+
+    /// <summary>
+    /// A blow played once from rest through its poses and back to rest, checking its hit at the strike and raising its
+    /// trigger at half its length.
+    /// </summary>
+    public static AnimationClip Blow(string name, float length, params Key[] poses)
+    {
+        var clip = Posed(name, length, WrapMode.Once, [new Key(0f), .. poses, new Key(1f)]);
+        clip.AddEvent(new AnimationEvent(length * StrikeAt, "OnAttackCheck"));
         clip.AddEvent(new AnimationEvent(length * 0.5f, "OnCustomTrigger"));
+        return clip;
+    }
+
+    /// <summary>
+    /// A clip through poses in order: every bone that any pose turns is keyed about all three axes at every pose, at rest
+    /// where a pose leaves it out. Keying all three keeps a turn past a right angle whole: an axis left to the transform
+    /// would be read back from the turned bone as another set of angles for the same turn.
+    /// </summary>
+    public static AnimationClip Posed(string name, float length, WrapMode wrap, IReadOnlyList<Key> poses)
+    {
+        var clip = new AnimationClip(name) { WrapMode = wrap, Length = length };
+        var bones = poses.SelectMany(p => p.Turns).Select(t => t.Bone).Distinct().ToList();
+        foreach (var bone in bones)
+            foreach (var (axis, read) in new (string, Func<Turn, float>)[] { ("x", t => t.X), ("y", t => t.Y), ("z", t => t.Z) })
+            {
+                var values = poses.Select(p => p.Turns.Where(t => t.Bone == bone).Select(read).DefaultIfEmpty(0f).First()).ToList();
+                clip.SetCurve(Bone(bone), typeof(Transform), "localEulerAngles." + axis,
+                    new AnimationCurve([.. poses.Select((p, i) => new Keyframe(p.At * length, values[i]))]));
+            }
+        if (poses.Any(p => p.Drop != 0f))
+            clip.SetCurve(Bone(Hips), typeof(Transform), "localPosition.y",
+                new AnimationCurve([.. poses.Select(p => new Keyframe(p.At * length, CharacterRig.Bones[0].At.Y - p.Drop))]));
         return clip;
     }
 

@@ -6,13 +6,17 @@ namespace Ostrel.Content.Clips;
 /// <summary>The bare skeleton the sample clips animate: "Model" with its animator, and the bones below its "Bone" holder.</summary>
 public static class CharacterRig
 {
-    /// <summary>The bones by path, each with its place in the model when it stands at rest (metres, model space).</summary>
+    /// <summary>
+    /// The bones by path, each with its place in the model when it stands at rest (metres, model space). The wrists come
+    /// last, at the fists, so that what a hand holds turns about its grip.
+    /// </summary>
     public static readonly (string Path, System.Numerics.Vector3 At)[] Bones =
     [
         (CharacterClips.Hips, new(0f, 1f, 0f)), (CharacterClips.Spine, new(0f, 1.2f, 0f)),
         (CharacterClips.ArmL, new(-0.3f, 1.7f, 0f)), (CharacterClips.ArmR, new(0.3f, 1.7f, 0f)),
         (CharacterClips.LegL, new(-0.15f, 1f, 0f)), (CharacterClips.LegR, new(0.15f, 1f, 0f)),
         (CharacterClips.Head, new(0f, 1.68f, 0f)),
+        (CharacterClips.HandL, new(-0.34f, 1.07f, 0.02f)), (CharacterClips.HandR, new(0.34f, 1.07f, 0.02f)),
     ];
 
     public static Animator Create(string name, RuntimeAnimatorController controller, Transform? parent = null) =>
