@@ -95,9 +95,16 @@ public static class FieldSample
         roots.Add(Waters(Asset("pond.mesh", PondMesh()), Asset("pond_water.material", PondWater("field_sample_pond_water")),
             Asset("river.mesh", FieldRiver.Water()), Asset("river_water.material", PondWater("field_sample_river_water"))));
         // A light shower over the field, riding with the main camera; drops end on the ground and on what stands there.
-        var drop = Asset("field_sample_rain_dot.texture", Ostrel.Content.Weather.WeatherTemplates.SoftDot("field_sample_rain_dot"));
+        var streak = Asset("field_sample_rain_streak.texture", Ostrel.Content.Weather.WeatherTemplates.Streak("field_sample_rain_streak"));
+        var puff = Asset("field_sample_rain_dot.texture", Ostrel.Content.Weather.WeatherTemplates.SoftDot("field_sample_rain_dot"));
+        var ring = Asset("field_sample_rain_splash.texture", Ostrel.Content.Weather.WeatherTemplates.SplashRing("field_sample_rain_splash"));
+        var light = sun.GetComponent<Light>()!;
         roots.AddRange(Ostrel.Content.Weather.WeatherTemplates.Placed(Ostrel.Content.Weather.WeatherTemplates.Shower(
-            Asset("field_sample_rain.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(drop, sun.GetComponent<Light>()!)))));
+            Asset("field_sample_rain.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(streak, light)),
+            Asset("field_sample_rain_mist.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(puff, light,
+                Ostrel.Content.Weather.WeatherTemplates.MistMaterialName)),
+            Asset("field_sample_rain_splash.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(ring, light,
+                Ostrel.Content.Weather.WeatherTemplates.SplashMaterialName)))));
 
         var folkController = Asset("field_sample_folk.override", FieldWalkers.Controller(characterController));
         var folk = SceneObject.CreateTemplate("Folk");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Animation;
 using Hearth.Particles;
 using Hearth.Rendering;
 using Ostrel.Content.AssetBuild;
@@ -29,13 +30,22 @@ public static class WeatherTemplates
     public static PackedArchive Archive()
     {
         var dot = SoftDot("weather_dot");
+        var streak = Streak("weather_streak");
         // Rain made at run time falls under the fields' sun.
-        var drop = DropMaterial(dot, FieldSample.Sun().GetComponent<Light>()!);
+        var sun = FieldSample.Sun().GetComponent<Light>()!;
+        var ring = SplashRing("weather_splash_ring");
+        var drop = DropMaterial(streak, sun);
+        var mist = DropMaterial(dot, sun, MistMaterialName);
+        var splash = DropMaterial(ring, sun, SplashMaterialName);
         return new PackedArchive(ArchiveName,
         [
             (Folder + dot.Name + ".texture", dot),
+            (Folder + streak.Name + ".texture", streak),
             (Folder + drop.Name + ".material", drop),
-            (Folder + "rainprefab.prefab", Rain(drop)),
+            (Folder + ring.Name + ".texture", ring),
+            (Folder + mist.Name + ".material", mist),
+            (Folder + splash.Name + ".material", splash),
+            (Folder + "rainprefab.prefab", Rain(drop, mist, splash)),
         ]);
     }
 
@@ -44,13 +54,17 @@ public static class WeatherTemplates
     /// sun and the sky's light make a surface facing up. Drops and flakes are no lit surfaces, and lighting each of the
     /// many pixels where they overlap made the weather about twice as dear to draw.
     /// </summary>
-    public static Material DropMaterial(Texture dot, Light sun)
+    public static Material DropMaterial(Texture dot, Light sun, string name = DropMaterialName)
     {
-        var material = new Material("Hearth/WorldText") { Name = "weather_drop" };
+        var material = new Material("Hearth/WorldText") { Name = name };
         material.SetColor("_Color", Daylight(sun));
         material.MainTexture = dot;
         return material;
     }
+
+    public const string DropMaterialName = "weather_drop";
+    public const string MistMaterialName = "weather_mist";
+    public const string SplashMaterialName = "weather_splash";
 
     /// <summary>The light on a surface facing up in the open: the sky's ambient light and the sun's from its height.</summary>
     public static Color Daylight(Light sun)
@@ -78,39 +92,141 @@ public static class WeatherTemplates
     }
 
     /// <summary>
-    /// Thin pale streaks falling fast, with a low mist drifting further ahead. Every puff of mist is a blended layer
-    /// over all it covers, so their number, size and distance set what the mist costs to draw: the puffs start 12 to
-    /// 16 units ahead, about as wide as the view there, all of a size, and each lives only as long as a shower's rate
-    /// keeps their number under the limit, so that as many hang in the air from one moment to the next.
+    /// A rain streak, drawn out along its fall: a soft narrow core that fades from nothing at its tail (the texture's
+    /// foot) to its fullest just short of its head (the top row, where a falling streak leads), whose end is rounded.
+    /// Drawn out over a drop's path, it reads as a drop seen falling rather than as a line scored over the picture.
     /// </summary>
-    public static SceneObject Rain(Material drop)
+    public static CpuTexture Streak(string name)
+    {
+        const int width = 16, height = 64;
+        var streak = new CpuTexture(width, height) { Name = name };
+        for (int y = 0; y < height; y++)
+        {
+            float along = (y + 0.5f) / height;
+            float tail = MathF.Pow(Smooth(0f, 0.82f, along), 1.6f);
+            float head = 1f - Smooth(0.9f, 1f, along);
+            for (int x = 0; x < width; x++)
+            {
+                float across = (x + 0.5f) / width * 2f - 1f;
+                float core = MathF.Exp(-across * across / 0.18f);
+                streak.SetPixel(x, y, new Color32(255, 255, 255, (byte)(255f * Math.Clamp(core * tail * head, 0f, 1f))));
+            }
+        }
+        streak.MarkChanged();
+        return streak;
+    }
+
+    /// <summary>
+    /// A drop's splash as the field's high camera sees it: a flat ring on the ground, wider than it is tall, with a few
+    /// specks of spray thrown up over its far side.
+    /// </summary>
+    public static CpuTexture SplashRing(string name)
+    {
+        const int size = 32;
+        var ring = new CpuTexture(size, size) { Name = name };
+        // The specks of spray, as centre and radius in the texture's unit square (y up).
+        ReadOnlySpan<(float X, float Y, float R)> specks = [(0.3f, 0.62f, 0.05f), (0.5f, 0.72f, 0.055f), (0.7f, 0.6f, 0.045f), (0.41f, 0.8f, 0.035f)];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float u = (x + 0.5f) / size, v = (y + 0.5f) / size;
+                float dx = (u - 0.5f) / 0.4f, dy = (v - 0.36f) / 0.17f;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float a = MathF.Exp(-(d - 1f) * (d - 1f) / 0.1f);
+                foreach (var (sx, sy, sr) in specks)
+                {
+                    float ex = (u - sx) / sr, ey = (v - sy) / sr;
+                    a = MathF.Max(a, Math.Clamp(1.3f - MathF.Sqrt(ex * ex + ey * ey), 0f, 1f) * 0.8f);
+                }
+                ring.SetPixel(x, y, new Color32(255, 255, 255, (byte)(255f * Math.Clamp(a, 0f, 1f))));
+            }
+        ring.MarkChanged();
+        return ring;
+    }
+
+    private static float Smooth(float from, float to, float t)
+    {
+        float k = Math.Clamp((t - from) / (to - from), 0f, 1f);
+        return k * k * (3f - 2f * k);
+    }
+
+    /// <summary>
+    /// Soft pale streaks falling fast and slanting a little on the wind, with a low mist drifting further ahead. The
+    /// drops differ: some leave the cloud faster than others and so draw out longer, some are finer or fainter, so that
+    /// a still picture shows a shower of streaks, long and bright close by and fine further off, rather than one mark
+    /// repeated. Every puff of mist is a blended layer over all it covers, so their number, size and distance set what
+    /// the mist costs to draw: the puffs start 12 to 16 units ahead, about as wide as the view there, all of a size,
+    /// and each lives only as long as a shower's rate keeps their number under the limit, so that as many hang in the
+    /// air from one moment to the next.
+    /// </summary>
+    public static SceneObject Rain(Material drop, Material mist, Material splash)
     {
         var root = SceneObject.CreateTemplate("RainPrefab");
         root.Layer = Layer;
         var script = root.AddComponent<WeatherFallingParticleKorvoScript3D>();
-        var drops = Falling(root, "Rain", drop, new Color(0.78f, 0.84f, 0.92f, 0.55f), max: 900, size: 0.05f, lifetime: 2.5f, gravity: 1.6f, seed: RainSeed);
+        var drops = Falling(root, "Rain", drop, new Color(0.8f, 0.86f, 0.94f, 0.6f), max: 2400, size: 0.05f, lifetime: 2.5f, gravity: 1.6f, seed: RainSeed);
+        drops.Main.StartSize = new MinMaxCurve(0.03f, 0.075f);
+        drops.Main.StartColor = new MinMaxGradient(new Color(0.74f, 0.8f, 0.9f, 0.25f), new Color(0.86f, 0.91f, 0.98f, 0.68f));
+        // The trapezoid faces down: a drop leaves it already falling, at a speed of its own.
+        drops.Main.StartSpeed = new MinMaxCurve(2f, 9f);
+        // The wind, across the view: the emitter turns with the camera's heading, so every drop slants the same way on screen.
+        drops.VelocityOverLifetime.Enabled = true;
+        drops.VelocityOverLifetime.Space = ParticleSystemSimulationSpace.Local;
+        drops.VelocityOverLifetime.X = new MinMaxCurve(-2.6f, -1.8f);
         var renderer = drops.GetComponent<ParticleSystemRenderer>()!;
         renderer.RenderMode = ParticleSystemRenderMode.Stretch;
         renderer.LengthScale = 1f;
-        renderer.VelocityScale = 0.05f;
-        var mist = Falling(root, "Mist", drop, new Color(0.85f, 0.88f, 0.92f, 0.13f), max: 36, size: 4.5f, lifetime: 2.5f, gravity: 0f, seed: MistSeed);
-        mist.Main.StartSize = new MinMaxCurve(4f, 5f);
-        mist.Shape.ShapeType = ParticleSystemShapeType.Box;
-        mist.Shape.BoxSize = new Vector3(24f, 1f, 4f);
-        mist.Collision.Enabled = false;
+        renderer.VelocityScale = 0.09f;
+        drops.Collision.Landing = Splashes(drops.SceneObject, splash);
+        var puffs = Falling(root, "Mist", mist, new Color(0.85f, 0.88f, 0.92f, 0.13f), max: 36, size: 4.5f, lifetime: 2.5f, gravity: 0f, seed: MistSeed);
+        puffs.Main.StartSize = new MinMaxCurve(4f, 5f);
+        puffs.Shape.ShapeType = ParticleSystemShapeType.Box;
+        puffs.Shape.BoxSize = new Vector3(24f, 1f, 4f);
+        puffs.Collision.Enabled = false;
         script.MistForwardOffset = 14f;
         script.ParticleSystem = drops;
-        script.MistParticleSystem = mist;
+        script.MistParticleSystem = puffs;
         script.Intensity = 1f;
         return root;
     }
 
     /// <summary>A light shower: the rain's streaks and mist at a third of a downpour's rate.</summary>
-    public static SceneObject Shower(Material drop)
+    public static SceneObject Shower(Material drop, Material mist, Material splash)
     {
-        var rain = Rain(drop);
+        var rain = Rain(drop, mist, splash);
         rain.GetComponent<WeatherFallingParticleKorvoScript3D>()!.Intensity = 0.35f;
         return rain;
+    }
+
+    /// <summary>
+    /// The rings a drop leaves where it lands, spreading and fading in a third of a second. They emit nothing of their
+    /// own: the drops give them off as they land, so they follow the rain's rate, and they start and stop with the drops'
+    /// system, under which they hang.
+    /// </summary>
+    private static ParticleSystem Splashes(SceneObject drops, Material splash)
+    {
+        var obj = SceneObject.CreateTemplate("Splash");
+        obj.Layer = Layer;
+        obj.Transform.SetParent(drops.Transform, false);
+        var system = obj.AddComponent<ParticleSystem>();
+        system.Main.Loop = true;
+        system.Main.PlayOnAwake = false;
+        system.UseAutoRandomSeed = false;
+        system.RandomSeed = SplashSeed;
+        system.Main.MaxParticles = 600;
+        system.Main.StartLifetime = new MinMaxCurve(0.25f, 0.4f);
+        system.Main.StartSpeed = 0f;
+        system.Main.StartSize = new MinMaxCurve(0.4f, 0.7f);
+        system.Main.StartColor = new MinMaxGradient(new Color(0.84f, 0.89f, 0.96f, 0.5f), new Color(0.92f, 0.95f, 1f, 0.85f));
+        system.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
+        system.Emission.RateOverTime = 0f;
+        system.Shape.Enabled = false;
+        system.SizeOverLifetime.Enabled = true;
+        system.SizeOverLifetime.Size = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0f, 0.45f, 0f, 2f), new Keyframe(1f, 1.25f)));
+        system.ColorOverLifetime.Enabled = true;
+        system.ColorOverLifetime.Color = new MinMaxGradient(Gradient.Between(Color.White, new Color(1f, 1f, 1f, 0f)));
+        obj.AddComponent<ParticleSystemRenderer>().SharedMaterial = splash;
+        return system;
     }
 
     /// <summary>A weather placed in a scene, and the link that gives it the main camera to fall in front of.</summary>
@@ -141,7 +257,7 @@ public static class WeatherTemplates
     /// The weathers' own random streams: where their particles start and how large they are do not hang on how many
     /// other systems (a skill's burst, a hit's sparks) started before them.
     /// </summary>
-    private const uint RainSeed = 0x5EED0001u, MistSeed = 0x5EED0002u, SnowSeed = 0x5EED0003u;
+    private const uint RainSeed = 0x5EED0001u, MistSeed = 0x5EED0002u, SnowSeed = 0x5EED0003u, SplashSeed = 0x5EED0004u;
 
     /// <summary>
     /// A system whose particles start still on the weather's trapezoid (drawn out to cover the view of the field's

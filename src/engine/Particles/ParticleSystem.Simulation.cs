@@ -57,6 +57,7 @@ public sealed partial class ParticleSystem
             p.Position += (p.Velocity + p.AnimatedVelocity) * dt;
             if (p.Position.Y <= p.FloorHeight)
             {
+                Land(p.Position with { Y = p.FloorHeight });
                 m_particles[i] = m_particles[--m_count];
                 continue;
             }
@@ -144,7 +145,24 @@ public sealed partial class ParticleSystem
         Emit(whole);
     }
 
-    private void EmitOne()
+    /// <summary>Hands the landing system, if any, the point (in simulation space) where a particle ended on a surface.</summary>
+    private void Land(Vector3 point)
+    {
+        var landing = Collision.Landing;
+        if (!landing.IsAlive() || ReferenceEquals(landing, this))
+            return;
+        landing!.EmitAt(Main.SimulationSpace == ParticleSystemSimulationSpace.World ? point : Transform.TransformPoint(point));
+    }
+
+    /// <summary>Emits one particle born at <paramref name="world"/> instead of on the shape, unless the system is full.</summary>
+    private void EmitAt(Vector3 world)
+    {
+        if (m_count >= Main.MaxParticles)
+            return;
+        EmitOne(world);
+    }
+
+    private void EmitOne(Vector3? at = null)
     {
         if (m_particles.Length < Main.MaxParticles)
             Array.Resize(ref m_particles, Main.MaxParticles);
@@ -157,6 +175,8 @@ public sealed partial class ParticleSystem
             position = Transform.TransformPoint(position);
             velocity = Transform.TransformDirection(velocity);
         }
+        if (at is { } born)
+            position = Main.SimulationSpace == ParticleSystemSimulationSpace.World ? born : Transform.InverseTransformPoint(born);
         var lifetime = MathF.Max(1e-3f, Main.StartLifetime.Evaluate(cycleShare, m_random.Next01()));
         ref var p = ref m_particles[m_count++];
         p = new Particle

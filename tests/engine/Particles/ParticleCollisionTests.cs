@@ -66,4 +66,30 @@ public sealed class ParticleCollisionTests : EngineTest
             min = MathF.Min(min, p.Position.Y);
         Assert.True(min < 0f, $"the lowest drop beside the roof is at {min}");
     }
+
+    [Fact]
+    public void A_landing_system_gives_off_one_particle_where_each_drop_ends_and_none_for_drops_still_falling()
+    {
+        Roof(3f);
+        var rain = Rain(new Vector3(0f, 8f, 0f), collide: true);
+        var splash = new SceneObject("Splash").AddComponent<ParticleSystem>();
+        splash.Main.PlayOnAwake = false;
+        splash.Main.StartLifetime = 100f;
+        splash.Main.StartSpeed = 0f;
+        splash.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
+        splash.Main.MaxParticles = 500;
+        splash.Emission.RateOverTime = 0f;
+        rain.Collision.Landing = splash;
+        Host.RunFor(2.5);
+
+        Assert.NotEqual(0, splash.ParticleCount);
+        Assert.NotEqual(0, rain.ParticleCount);
+        // 50 drops a second for 2.5 s: each one has either landed, leaving its splash, or is still falling.
+        Assert.InRange(splash.ParticleCount + rain.ParticleCount, 124, 126);
+        foreach (var p in splash.Particles)
+        {
+            Assert.Equal(3.1f, p.Position.Y, 2);
+            Assert.True(MathF.Abs(p.Position.X) <= 0.06f && MathF.Abs(p.Position.Z) <= 0.06f, $"a splash at {p.Position} is not under the drops");
+        }
+    }
 }

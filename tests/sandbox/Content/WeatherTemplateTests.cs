@@ -34,7 +34,10 @@ public sealed class WeatherTemplateTests : IDisposable
         roof.Transform.Position = new Vector3(0f, roofTop - 0.2f, 15f);
         roof.AddComponent<BoxCollider>().Size = new Vector3(80f, 0.4f, 80f);
 
-        var rain = EngineObject.Instantiate(WeatherTemplates.Rain(WeatherTemplates.DropMaterial(WeatherTemplates.SoftDot("dot"), new SceneObject("Sun").AddComponent<Light>())));
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        var rain = EngineObject.Instantiate(WeatherTemplates.Rain(WeatherTemplates.DropMaterial(WeatherTemplates.Streak("streak"), sun),
+            WeatherTemplates.DropMaterial(WeatherTemplates.SoftDot("dot"), sun, WeatherTemplates.MistMaterialName),
+            WeatherTemplates.DropMaterial(WeatherTemplates.SplashRing("ring"), sun, WeatherTemplates.SplashMaterialName)));
         var script = rain.GetComponent<WeatherFallingParticleKorvoScript3D>()!;
         script.Camera = camera;
         m_host.RunFor(2);

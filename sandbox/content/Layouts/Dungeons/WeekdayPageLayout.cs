@@ -43,7 +43,10 @@ public static class WeekdayPageLayout
             var buy = Button("입장권 구매", screen.OnClick_BuyTicket).Named("BuyTicket");
             // The list stands at the top of a pane as tall as the panel beside it, rather than in a box of its own
             // floating over the bare page.
-            var body = Row(Theme.Space.L, Panel(list).Sized(300).Flexible(0, 1), info.GetComponent<Image>()!.Flexible(1, 1));
+            var pane = Panel(list).Sized(300).Flexible(0, 1);
+            // The day's few dungeons leave most of the pane below them: the battle menu's crossed blade lies faint there.
+            Watermark(pane.SceneObject, "sword", 0.06f, new Vector2(0.5f, 0.38f), 170, outOfLayout: true);
+            var body = Row(Theme.Space.L, pane, info.GetComponent<Image>()!.Flexible(1, 1));
             body.ChildAlignment = TextAnchor.UpperLeft;
             return Column(Theme.Space.L,
                 Row(Theme.Space.S, days),

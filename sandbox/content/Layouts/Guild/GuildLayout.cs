@@ -107,6 +107,12 @@ public static class GuildLayout
         return Panel<UI_GuildBoard_List>(name, list =>
         {
             var grid = Column(Theme.Space.S).Named("Slots").Flexible(1, 1);
+            // The guilds lie in a recessed pane as tall as the room under the filters, with the guilds' banner faint at
+            // its foot, so that a page of two guilds still reads as a list and not as a bare half page.
+            Picture(grid.SceneObject, UiSpriteCatalog.SlotEmpty);
+            grid.Padding = new RectOffset(Theme.Space.S, Theme.Space.S, Theme.Space.S, Theme.Space.S);
+            Watermark(grid.SceneObject, "flag", 0.06f, new Vector2(0.5f, 0), 200, new Vector2(0, Theme.Space.L), outOfLayout: true)
+                .Transform.SetSiblingIndex(0);
             list.m_slotGrid = grid.GetComponent<RectTransform>()!;
             list.m_slotProto = ListSlot();
             list.m_slotProto.Transform.SetParent(grid.Transform, worldPositionStays: false);

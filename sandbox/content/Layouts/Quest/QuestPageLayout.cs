@@ -199,6 +199,8 @@ public static class QuestPageLayout
         Picture(menuPane, UiSpriteCatalog.SlotEmpty);
         menuPane.Transform.SetParent(node.Transform, worldPositionStays: false);
         menuPane.Transform.SetSiblingIndex(menu.Transform.GetSiblingIndex());
+        // The quest maps' mark, faint at the foot of the column, where the story's few areas leave it bare.
+        Watermark(menuPane, "map", 0.06f, new Vector2(0.5f, 0), 150, new Vector2(0, Theme.Space.XL));
         var paneRect = menuPane.Rect();
         paneRect.AnchorMin = menuRect.AnchorMin;
         paneRect.AnchorMax = menuRect.AnchorMax;

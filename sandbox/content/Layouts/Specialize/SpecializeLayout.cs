@@ -150,6 +150,9 @@ public static class SpecializeLayout
         info.m_btnInactive = Action(PrimaryButton("활성화", screen.OnClick_Active).Unwired(), "Activate");
         info.m_btnActive = Action(Button("비활성화"), "Deactivate");
         info.m_btnActiveLock = Action(InertButton("빈 슬롯 없음"), "NoSlot");
+        // A short description leaves the panel's middle open above its action: the specialisations' mark lies faint there.
+        Watermark(panel.SceneObject, "spark", 0.05f, new Vector2(0.5f, 0), 160,
+            new Vector2(0, Theme.Size.ButtonHeight + Theme.Space.L + Theme.Space.M), outOfLayout: true);
         Adopt(panel.SceneObject,
         [
             Row(Theme.Space.L, frame, Column(Theme.Space.XS, info.m_txtName, info.m_txtType, info.m_txtRequireLevel, info.m_txtCooldown)),

@@ -30,39 +30,71 @@ internal static partial class SkillIconPainter
     });
 
     /// <summary>
-    /// An open slot waiting for a skill: an empty socket sunk into the stone, ringed in brass, with a small gilded plus
-    /// in it, so that it reads as a place to set a skill rather than as a missing picture.
+    /// An open slot waiting for a skill: the tile's own shape sunk into the stone as a hollow, its upper wall in shadow
+    /// and its lower lip catching the light, with a faint setting mark cut in its floor. It reads as a socket that a
+    /// skill fits into, where a raised tile with a picture would read as a skill, and a flat square as missing art.
     /// </summary>
-    public static void Empty(SKCanvas c, SKRect r) => Paint(c, r, new SKColor(46, 50, 62), new SKColor(16, 18, 24), new SKColor(92, 84, 64), c =>
+    public static void Empty(SKCanvas c, SKRect r)
     {
-        using (var socket = new SKPaint { IsAntialias = true })
+        c.Save();
+        c.Translate(r.Left, r.Top);
+        c.Scale(r.Width / 64f, r.Height / 64f);
+        var square = new SKRoundRect(new SKRect(2, 2, 62, 62), 10);
+        c.Save();
+        c.ClipRoundRect(square, antialias: true);
+        using (var stone = new SKPaint { IsAntialias = true })
         {
-            socket.Shader = SKShader.CreateRadialGradient(new SKPoint(32, 30), 19,
-                [new SKColor(8, 9, 12), new SKColor(22, 24, 30), new SKColor(40, 43, 52)], [0, 0.7f, 1], SKShaderTileMode.Clamp);
-            c.DrawCircle(32, 32, 18, socket);
+            stone.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 64), [new SKColor(54, 57, 68), new SKColor(26, 28, 35)], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, 64, 64, stone);
         }
-        // The socket's lip: shadowed where the light from above cannot reach into it, lit along its lower edge.
-        using (var lip = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.2f, StrokeCap = SKStrokeCap.Round })
+        var hollow = new SKRoundRect(new SKRect(10, 10, 54, 54), 7);
+        using (var floor = new SKPaint { IsAntialias = true })
         {
-            lip.Color = new SKColor(0, 0, 0, 170);
-            c.DrawArc(new SKRect(15.5f, 15.5f, 48.5f, 48.5f), 200, 140, false, lip);
-            lip.Color = new SKColor(150, 140, 116, 150);
-            c.DrawArc(new SKRect(15.5f, 15.5f, 48.5f, 48.5f), 20, 140, false, lip);
+            // Deepest under the upper wall, where the light from above cannot reach.
+            floor.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, 54),
+                [new SKColor(4, 5, 8), new SKColor(16, 17, 22), new SKColor(44, 47, 57)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+            c.DrawRoundRect(hollow, floor);
         }
-        using (var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.4f })
+        c.Save();
+        c.ClipRoundRect(hollow, antialias: true);
+        // The upper wall's shadow falls across the floor's top.
+        using (var wall = new SKPaint { IsAntialias = true })
         {
-            ring.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 12), new SKPoint(0, 52), [Brass, BrassDark], SKShaderTileMode.Clamp);
-            c.DrawCircle(32, 32, 20.5f, ring);
+            wall.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, 22),
+                [new SKColor(0, 0, 0, 200), new SKColor(0, 0, 0, 0)], SKShaderTileMode.Clamp);
+            c.DrawRect(10, 10, 44, 12, wall);
         }
-        Glow(c, 32, 32, 13, new SKColor(236, 196, 110, 60));
-        using var plus = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, Color = Ink };
-        c.DrawLine(32, 24, 32, 40, plus);
-        c.DrawLine(24, 32, 40, 32, plus);
-        plus.StrokeWidth = 3.4f;
-        plus.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 24), new SKPoint(0, 40), [new SKColor(250, 226, 160), BrassDark], SKShaderTileMode.Clamp);
-        c.DrawLine(32, 24, 32, 40, plus);
-        c.DrawLine(24, 32, 40, 32, plus);
-    });
+        // The setting mark: a small lozenge cut in the floor, dimly gilded, where a skill's picture would sit.
+        using (var cut = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, StrokeJoin = SKStrokeJoin.Round })
+        {
+            using var lozenge = Path(b => { b.MoveTo(32, 22); b.LineTo(42, 32); b.LineTo(32, 42); b.LineTo(22, 32); b.Close(); });
+            cut.Color = new SKColor(0, 0, 0, 160);
+            c.Save();
+            c.Translate(0, -0.8f);
+            c.DrawPath(lozenge, cut);
+            c.Restore();
+            cut.Color = new SKColor(196, 160, 92, 110);
+            c.DrawPath(lozenge, cut);
+            cut.StrokeWidth = 1.2f;
+            c.DrawCircle(32, 32, 2.2f, cut);
+        }
+        c.Restore();
+        // The hollow's lip: dark where the wall drops away on top and left, lit along the bottom and right.
+        using (var lip = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.4f })
+        {
+            lip.Shader = SKShader.CreateLinearGradient(new SKPoint(10, 10), new SKPoint(54, 54),
+                [new SKColor(0, 0, 0, 210), new SKColor(0, 0, 0, 90), new SKColor(214, 190, 136, 210)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+            c.DrawRoundRect(hollow, lip);
+        }
+        using (var vignette = new SKPaint { IsAntialias = true })
+        {
+            vignette.Shader = SKShader.CreateRadialGradient(new SKPoint(32, 32), 46, [SKColors.Transparent, new SKColor(0, 0, 0, 120)], [0.6f, 1], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, 64, 64, vignette);
+        }
+        c.Restore();
+        Rim(c, square);
+        c.Restore();
+    }
 
     private static void Padlock(SKCanvas c)
     {
