@@ -176,7 +176,7 @@ public static class WeatherTemplates
         var renderer = drops.GetComponent<ParticleSystemRenderer>()!;
         renderer.RenderMode = ParticleSystemRenderMode.Stretch;
         renderer.LengthScale = 1f;
-        renderer.VelocityScale = 0.09f;
+        renderer.VelocityScale = 0.08f;
         drops.Collision.Landing = Splashes(drops.SceneObject, splash);
         var puffs = Falling(root, "Mist", mist, new Color(0.85f, 0.88f, 0.92f, 0.13f), max: 36, size: 4.5f, lifetime: 2.5f, gravity: 0f, seed: MistSeed);
         puffs.Main.StartSize = new MinMaxCurve(4f, 5f);
