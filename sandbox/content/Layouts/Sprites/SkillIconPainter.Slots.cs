@@ -34,14 +34,8 @@ internal static partial class SkillIconPainter
     /// and its lower lip catching the light, with a faint setting mark cut in its floor. It reads as a socket that a
     /// skill fits into, where a raised tile with a picture would read as a skill, and a flat square as missing art.
     /// </summary>
-    public static void Empty(SKCanvas c, SKRect r)
+    public static void Empty(SKCanvas c, SKRect r) => OnTile(c, r, c =>
     {
-        c.Save();
-        c.Translate(r.Left, r.Top);
-        c.Scale(r.Width / 64f, r.Height / 64f);
-        var square = new SKRoundRect(new SKRect(2, 2, 62, 62), 10);
-        c.Save();
-        c.ClipRoundRect(square, antialias: true);
         using (var stone = new SKPaint { IsAntialias = true })
         {
             stone.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 64), [new SKColor(54, 57, 68), new SKColor(26, 28, 35)], SKShaderTileMode.Clamp);
@@ -91,10 +85,7 @@ internal static partial class SkillIconPainter
             vignette.Shader = SKShader.CreateRadialGradient(new SKPoint(32, 32), 46, [SKColors.Transparent, new SKColor(0, 0, 0, 120)], [0.6f, 1], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, 64, 64, vignette);
         }
-        c.Restore();
-        Rim(c, square);
-        c.Restore();
-    }
+    });
 
     private static void Padlock(SKCanvas c)
     {

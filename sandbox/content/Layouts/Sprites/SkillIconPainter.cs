@@ -48,7 +48,15 @@ internal static partial class SkillIconPainter
         }
     }
 
-    private static void Paint(SKCanvas c, SKRect r, SKColor top, SKColor bottom, SKColor light, Action<SKCanvas> draw)
+    private static void Paint(SKCanvas c, SKRect r, SKColor top, SKColor bottom, SKColor light, Action<SKCanvas> draw) => OnTile(c, r, c =>
+    {
+        Plate(c, top, bottom, light);
+        draw(c);
+        Sheen(c);
+    });
+
+    /// <summary>Draws <paramref name="inside"/> on a 64-unit tile clipped to its rounded square, then the tile's gold rim.</summary>
+    private static void OnTile(SKCanvas c, SKRect r, Action<SKCanvas> inside)
     {
         c.Save();
         c.Translate(r.Left, r.Top);
@@ -56,9 +64,7 @@ internal static partial class SkillIconPainter
         var square = new SKRoundRect(new SKRect(2, 2, 62, 62), 10);
         c.Save();
         c.ClipRoundRect(square, antialias: true);
-        Plate(c, top, bottom, light);
-        draw(c);
-        Sheen(c);
+        inside(c);
         c.Restore();
         Rim(c, square);
         c.Restore();
