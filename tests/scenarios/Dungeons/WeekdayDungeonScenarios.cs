@@ -12,8 +12,9 @@ namespace Ostrel.Scenarios.Dungeons;
 /// dungeon has no intro: the wave counter, timer and reward counter show at once, the player fights the waves with
 /// their banners to the result, and a further entry from the result's way back costs rubies. On a Monday the intro
 /// plays first and the run's counters follow it. A player struck down in a run waits out the rule's seconds and
-/// revives where it fell, for free. A run given up from the pause menu shows its result, with no revival wait over it. The run starts beside the old road's warp portal, and automatic play that walks into it is
-/// warped to the portal on the hillside where the quarry's waves come.
+/// revives where it fell, for free, unless it leaves the wait for the field. A run given up from the pause menu shows
+/// its result, with no revival wait over it. The run starts beside the old road's warp portal, and automatic play that
+/// walks into it is warped to the portal on the hillside where the quarry's waves come.
 /// </summary>
 public sealed class WeekdayDungeonScenarios : RealmScenario
 {
@@ -236,6 +237,26 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         var after = player.Screen;
         Assert.True(RunStarted(after), "the run did not go on after the revival: " + after);
         Assert.False(after.Shows(Result + ".m_waveCount"), "the revival ended the run: " + after);
+    }
+
+    [Fact]
+    public void LeavingTheRevivalWaitForTheFieldRevivesNoOneAndArrivesAlive()
+    {
+        using var player = Enter(DayOfWeek.Thursday);
+        EnterFree(player, THURSDAY_DUNGEON);
+        player.Until(RunStarted, timeout: 20, expectation: "the run under way");
+
+        var member = FieldEntrance.Guest(Realm)!;
+        member.Server.Feature<ReviveHandlers>().StrikeDown(member);
+        player.Until(screen => screen.Shows(WaitDigit(2)), timeout: 10, expectation: "the revival wait at two seconds");
+        player.Click("ToField");
+        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the player back in the field");
+        // Well past the wait's end: the way out took the revival with it.
+        player.Wait(5);
+        var after = player.Screen;
+        Assert.False(after.Shows("UI_WaitRevive"), "the revival wait came along to the field: " + after);
+        Assert.Equal(0, Realm.Servers.RequestsSeen(CSID.CS_CharacterResurrect));
+        Assert.True(FieldEntrance.Read(Realm, guest => guest!.Hp) > 0, "the player arrived in the field dead");
     }
 
     private static string WaitDigit(int number) => $"UI_WaitRevive.m_numberObjects[{number}]";
