@@ -16,7 +16,6 @@ public static class DungeonStations
     private const string WeekdayResult = "UI_GameResult_SpecialDungeon";
     private const string ExitPopup = "UI_Exit_Popup";
     private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
-    private const string QuestList = "UI_QuestPartyList";
     private const string TargetFrame = "UI_TargetStatus";
 
     /// <summary>The level the weekday dungeons open at, above the dungeons' own.</summary>
@@ -66,16 +65,50 @@ public static class DungeonStations
         // The fight on automatic play picks up drops and wears what is better at once: the picture waits for a moment
         // between their notices, which lie over the target frame and the character. A piece offered meanwhile is worn,
         // as a player would, so that its card leaves the top right.
-        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen) && !screen.Shows("UI_Alarm_GetItem") && !screen.Shows("UI_Alarm_GetItem_TitleType"),
-            timeout: 30, "a moment without item or growth notices", frameTime: TourRun.WaitingFrameTime);
+        player.Until(screen => !Busy(screen), timeout: 30, "a moment without item or growth notices", frameTime: TourRun.WaitingFrameTime);
         TourScreens.WearTheOfferedPiece(player);
-        // Numbers rise from the struck under the HUD's frames, the piece put on tells its rise over the character and
-        // the next drop's notice lies over the target's frame: the picture waits, for a few seconds at most, for a
-        // moment of the fight, its target's frame up, when no number lies under the quest list beside it and neither
-        // notice is up.
-        player.Wait(12, until: screen => screen.Shows(TargetFrame) && !TourScreens.NumberUnder(screen, QuestList)
-            && !TourScreens.ShowsGrowthNotice(screen) && !screen.Shows("UI_Alarm_GetItem") && !screen.Shows("UI_Alarm_GetItem_TitleType"));
+        TakeTheFightsPicture(player);
     }
+
+    /// <summary>The play switch's states, in the order its presses go round them.</summary>
+    private static readonly string[] s_playRound = ["Manual", "Auto", "AutoNormalAttack"];
+
+    /// <summary>
+    /// Brings the picture to a moment when a skeleton has just been taken as the target: the numbers of the last blows,
+    /// the rise of the piece put on and a drop's notice lie over the target's frame and the character while the fight
+    /// runs, and the room is cleared within seconds. So the player stops attacking (manual play), lets the notices and
+    /// numbers fade, and turns the switch back to the play it came from, whose next target comes up whole before the
+    /// first arrow strikes it.
+    /// </summary>
+    private static void TakeTheFightsPicture(Player player)
+    {
+        var playing = player.Until(screen => PlayState(screen) is not null, timeout: Player.AppearTimeout, "the play switch");
+        var play = PlayState(playing)!;
+        if (play != "Manual")
+        {
+            player.Click($"PlayType/{play}/Press");
+            player.Until(screen => PlayState(screen) == "Manual", timeout: 5, "manual play");
+        }
+        player.Wait(15, until: screen => !Busy(screen) && !TourScreens.ShowsNumber(screen), frameTime: TourRun.WaitingFrameTime);
+        // The presses come a frame apart, so that automatic play, on the way round, holds as short a time as it can
+        // (it may still spend a skill).
+        int round = Array.IndexOf(s_playRound, play);
+        if (round == 1)
+            player.Click("PlayType/Manual/Press");
+        else if (round == 2)
+            player.DoubleClick("PlayType/Manual/Press");
+        player.Until(screen => PlayState(screen) == play, timeout: 5, "the play the fight ran on");
+        player.Wait(15, until: screen => screen.Shows(TargetFrame) && !Busy(screen));
+        // The archer turns to it and draws, a moment before the first arrow strikes.
+        player.Wait(1.5);
+        player.Wait(3, until: screen => screen.Shows(TargetFrame) && !Busy(screen) && !TourScreens.NumberUnder(screen, TargetFrame));
+    }
+
+    private static string? PlayState(Screen screen) => s_playRound.FirstOrDefault(state => screen.Shows($"PlayType/{state}/Press"));
+
+    /// <summary>Whether the rise of a piece put on or a drop's notice is up.</summary>
+    private static bool Busy(Screen screen) =>
+        TourScreens.ShowsGrowthNotice(screen) || screen.Shows("UI_Alarm_GetItem") || screen.Shows("UI_Alarm_GetItem_TitleType");
 
     /// <summary>
     /// The pause menu's exit gives the run up, after its question, and the field it came from loads again; a dungeon

@@ -48,6 +48,9 @@ public static class TourScreens
         }
     }
 
+    /// <summary>Whether a floating number is up anywhere.</summary>
+    public static bool ShowsNumber(Screen screen) => screen.Elements.Any(e => s_numbers.Any(e.Under));
+
     /// <summary>Whether a floating number lies partly under something of the screen named <paramref name="hud"/>.</summary>
     public static bool NumberUnder(Screen screen, string hud)
     {
