@@ -40,7 +40,7 @@ public static class InfiltrationStations
         player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Battle));
         player.Until(screen => screen.Shows(Tile) && !screen.Shows("UI_ScreenLock"), timeout: 15, expectation: "the battle menu");
         player.Click(Tile);
-        player.Until(screen => RowTitled(screen, Plain) is not null && RowTitled(screen, "서리바람 고개") is not null, timeout: 15,
+        player.Until(screen => InfiltrationList.RowTitled(screen, Plain) is not null && InfiltrationList.RowTitled(screen, "서리바람 고개") is not null, timeout: 15,
             expectation: "the infiltration list with the empire's plain and pass");
         player.Linger(1);
     }
@@ -48,7 +48,7 @@ public static class InfiltrationStations
     /// <summary>The plain's start button asks for partners: the list closes to the field under the waiting panel.</summary>
     public static void WaitForPartners(Player player)
     {
-        player.Click(StartOf(player.Screen, Plain));
+        player.Click(InfiltrationList.StartOf(player.Screen, Plain));
         player.Until(screen => screen.Shows(Waiting) && !screen.Shows("UI_Infiltration"), timeout: 15, expectation: "the waiting panel over the field");
         player.Linger(1);
     }
@@ -102,15 +102,4 @@ public static class InfiltrationStations
 
     private static bool InTheField(Screen screen) =>
         screen.Shows("Zoom") && !screen.Shows("UI_MenuMain") && !screen.Shows("UI_LoadScene") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage");
-
-    private static ScreenElement? RowTitled(Screen screen, string name) =>
-        screen.Elements.FirstOrDefault(e => e.Name == "AreaName" && e.Text == name);
-
-    /// <summary>The cards are recycled slots sharing one path: a card's start button is told by where its name stands.</summary>
-    private static ScreenElement StartOf(Screen screen, string name)
-    {
-        var title = RowTitled(screen, name) ?? throw new ScenarioFailure($"the infiltration list shows no '{name}':\n{screen}");
-        var card = screen.Elements.First(e => e.IsAt("Content/Slot") && e.HoldsCentreOf(title));
-        return screen.Elements.First(e => e.Name == "Start" && e.Kind.Contains("Button", StringComparison.Ordinal) && card.HoldsCentreOf(e));
-    }
 }

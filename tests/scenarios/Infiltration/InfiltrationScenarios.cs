@@ -69,24 +69,13 @@ public sealed class InfiltrationScenarios : RealmScenario
         player.Click("Battle/Normal");
         player.Until(screen => screen.Shows(InfiltrationTile) && !screen.Shows("UI_ScreenLock"), timeout: 15, expectation: "the battle menu");
         player.Click(InfiltrationTile);
-        player.Until(screen => targets.All(name => RowTitled(screen, name) is not null), timeout: 15, expectation: expectation);
-    }
-
-    private static ScreenElement? RowTitled(Screen screen, string name) =>
-        screen.Elements.FirstOrDefault(e => e.Name == "AreaName" && e.Text == name);
-
-    /// <summary>The cards are recycled slots sharing one path: the card is told by where its name stands.</summary>
-    private static ScreenElement StartOf(Screen screen, string name)
-    {
-        var title = RowTitled(screen, name)!;
-        var card = screen.Elements.First(e => e.IsAt("Content/Slot") && e.HoldsCentreOf(title));
-        return screen.Elements.First(e => e.Name == "Start" && e.Kind.Contains("Button", StringComparison.Ordinal) && card.HoldsCentreOf(e));
+        player.Until(screen => targets.All(name => InfiltrationList.RowTitled(screen, name) is not null), timeout: 15, expectation: expectation);
     }
 
     private static void Infiltrate(Player player, string name)
     {
         OpenTheList(player);
-        player.Click(StartOf(player.Screen, name));
+        player.Click(InfiltrationList.StartOf(player.Screen, name));
     }
 
     [Fact]
@@ -99,8 +88,8 @@ public sealed class InfiltrationScenarios : RealmScenario
         using var alliance = Enter(FirstNick, 1000005, except: [empireMember.Account.MasterNo], window: true);
 
         OpenTheList(empire, [Meadow], "the empire's list with the alliance's meadow");
-        Assert.Null(RowTitled(empire.Screen, Plain));
-        empire.Click(StartOf(empire.Screen, Meadow));
+        Assert.Null(InfiltrationList.RowTitled(empire.Screen, Plain));
+        empire.Click(InfiltrationList.StartOf(empire.Screen, Meadow));
         empire.Until(screen => screen.Shows("UI_PartyMatchWaiting"), timeout: 15, expectation: "the empire player waiting for partners");
         Infiltrate(alliance, Plain);
         alliance.Until(screen => screen.Shows("UI_PartyMatchWaiting"), timeout: 15, expectation: "the alliance player waiting for partners");
@@ -136,7 +125,7 @@ public sealed class InfiltrationScenarios : RealmScenario
         OpenTheList(first);
         var list = first.Screen;
         Assert.True(list.Elements.Any(e => e.Under("RequireTickets") && e.Text == "2"), "the pass's fee of two tickets shown");
-        first.Click(StartOf(list, Pass));
+        first.Click(InfiltrationList.StartOf(list, Pass));
         first.Until(screen => screen.Shows("UI_PartyMatchWaiting"), timeout: 15, expectation: "the waiting panel after the first request");
         Infiltrate(second, Pass);
         foreach (var player in new[] { first, second })
