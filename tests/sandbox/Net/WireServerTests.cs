@@ -14,12 +14,14 @@ public sealed class WireServerTests : IDisposable
 
     private static string Hex(byte[] bytes) => Convert.ToHexString(bytes);
 
-    private Session AcceptedSession()
+    private Session AcceptedSession() => AcceptedSession(_server);
+
+    private static Session AcceptedSession(WireServer server)
     {
         var until = DateTime.UtcNow.AddSeconds(5);
-        while (_server.Actor.Sessions.Count == 0 && DateTime.UtcNow < until)
+        while (server.Actor.Sessions.Count == 0 && DateTime.UtcNow < until)
             Thread.Sleep(1);
-        return Assert.Single(_server.Actor.Sessions);
+        return Assert.Single(server.Actor.Sessions);
     }
 
     [Fact]
@@ -116,18 +118,19 @@ public sealed class WireServerTests : IDisposable
     [Fact]
     public void AMessageThatCannotBeWrittenDoesNotHoldUpTheClose()
     {
-        using var client = new RawClient(_server.Port);
+        // The grace that cuts a stuck session off runs on a clock that never moves here: the end can only follow the
+        // close itself.
+        using var server = new WireServer(new SandboxActor(new NetHost(_ => { }), new FakeTimeProvider()), TimeSpan.FromHours(1));
+        Assert.True(server.Start());
+        using var client = new RawClient(server.Port);
         client.ReadPassport();
-        var session = AcceptedSession();
+        var session = AcceptedSession(server);
         session.Send(new NumberPacket { Number = 1 });
         session.Send(new UnwritablePacket());
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         SandboxActor.Disconnect(session);
         Assert.Equal(1, BitConverter.ToInt32(client.ReadFrame(), 4));
         Assert.Equal("04000A00", Hex(client.ReadFrame()));
         Assert.True(client.EndsWithoutAWord());
-        // The end follows the close at once instead of waiting for the grace that cuts a stuck session off.
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"the end came after {clock.Elapsed}");
     }
 
     [Fact]

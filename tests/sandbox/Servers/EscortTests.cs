@@ -236,6 +236,7 @@ public sealed class EscortTests : IAsyncLifetime
             Assert.Equal((bot.actorId, (int)AIStateTypes.KnockDown), (state.actorId, state.clientState));
             guard.TakeAll();
             archer.Send(new CS_MobState { actorId = bot.actorId, nClientState = (int)AIStateTypes.Hitten, stPos = Start });
+            archer.Settle();
             Assert.DoesNotContain(guard.TakeAll(), p => p is SC_ActorClientState);
 
             // Outside every area comes as one below the map's base and stays outside; a region of another map is no news.

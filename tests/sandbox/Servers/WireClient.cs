@@ -183,10 +183,17 @@ public sealed class WireClient : SessionActor, IDisposable
         return taken;
     }
 
-    /// <summary>Every message not yet taken, once nothing more has arrived for <paramref name="milliseconds"/>.</summary>
+    /// <summary>
+    /// Every message not yet taken, after <paramref name="milliseconds"/> and once the server has acknowledged a pong
+    /// sent then: what the server sent this client before it took the pong arrives ahead of the acknowledgement, however
+    /// long a busy machine or a save held it on the way.
+    /// </summary>
     public List<Packet> TakeAll(int milliseconds = 300)
     {
         Quiet(milliseconds);
+        int acks = PongAcks;
+        if (!Closed && Session.Send(new PacketPong()))
+            Pump(() => PongAcks > acks || Closed, "the acknowledgement of the pong");
         var taken = _received.GetRange(_taken, _received.Count - _taken);
         _taken = _received.Count;
         return taken;
