@@ -5,7 +5,11 @@ using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Field;
 
-/// <summary>An archer in the field presses its first skill: the server is asked for the skill, and the button shows its cooldown until it ends.</summary>
+/// <summary>
+/// An archer in the field presses its first skill: the server is asked for the skill, and the button shows its cooldown
+/// until it ends. Held down past the configured hold time, the button opens the skill's tooltip instead, and its
+/// release uses nothing.
+/// </summary>
 public sealed class SkillUseScenarios : RealmScenario
 {
     private const string Nick = "활시위";
@@ -56,5 +60,24 @@ public sealed class SkillUseScenarios : RealmScenario
 
         player.Wait(5.5);
         Assert.False(player.Screen.Shows(FirstSkill + "/CoolTime/Seconds"), player.Screen.ToString());
+    }
+
+    [Fact]
+    public void AHeldSkillOpensItsTooltipAndItsReleaseUsesNothing()
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick },
+            SandboxRules.FIRST_MAP_ALLIANCE, window: false);
+        var button = player.Until(screen => screen.Find(FirstSkill) is not null, timeout: 30, expectation: "the first skill's button").Find(FirstSkill)!;
+        player.Give(new PlayerInput(PlayerInputKind.PointerMove, button.CenterX, button.CenterY),
+            new PlayerInput(PlayerInputKind.PointerDown, button.CenterX, button.CenterY));
+        // The sample configuration's hold time is three seconds: the tooltip waits for it.
+        player.Wait(2.5);
+        Assert.False(player.Screen.Shows("UI_Skill_Tooltip.m_textDesc"), "the tooltip opened before the hold time: " + player.Screen);
+        var tip = player.Until(screen => screen.Shows("UI_Skill_Tooltip.m_textDesc"), timeout: 2, expectation: "the skill's tooltip once the hold time is out");
+        Assert.False(string.IsNullOrEmpty(tip.Text("UI_Skill_Tooltip.m_textDesc")), tip.ToString());
+        player.Give(new PlayerInput(PlayerInputKind.PointerUp, button.CenterX, button.CenterY));
+        player.Until(screen => !screen.Shows("UI_Skill_Tooltip.m_textDesc"), timeout: 2, expectation: "the tooltip gone with the release");
+        player.Wait(1);
+        Assert.Equal(0, SkillUses());
     }
 }
