@@ -24,9 +24,9 @@ public static class ConflictStations
 
     /// <summary>
     /// How far left of the field's boss the camera is turned, and how near that the turn must come: the boss then stands
-    /// right of the character's head, clear of the quest list and of the top right buttons.
+    /// right of the conflict's panel, which takes the target frame's place at the top, under the top right buttons.
     /// </summary>
-    private const float BESIDE_THE_BOSS = 10f, BOSS_TURN_WITHIN = 3f;
+    private const float BESIDE_THE_BOSS = 34f, BOSS_TURN_WITHIN = 3f;
 
     /// <summary>
     /// The character last played in the contested field: the game started again, its character select's start

@@ -34,6 +34,12 @@ public static class ConflictBannerLayouts
     private const float BannerDrop = 96;
     private const float EmblemSize = 80;
 
+    /// <summary>
+    /// How dark the strip is in its middle: the banner lies over the character standing in the middle of the field, so
+    /// it shades the legs rather than hiding them, and the outlined title reads over sunlit grass all the same.
+    /// </summary>
+    private const float Shade = 0.6f;
+
     /// <summary>The banner's strip: the type emblem at its left, beside the conflict title and a caption, fading and growing in.</summary>
     private static SceneObject Banner(string name, string caption, Color ink, out Label title, out Image icon, out TweenUI_Sequence sequence)
     {
@@ -41,7 +47,7 @@ public static class ConflictBannerLayouts
         node.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(BannerWidth, BannerHeight), new Vector2(0, -BannerDrop));
         var strip = Node("Strip");
         // A dark band that fades out at its ends, between gold hairlines, so that the banner reads over sunlit grass.
-        Picture(strip, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.8f));
+        Picture(strip, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(Shade));
         strip.Transform.SetParent(node.Transform, worldPositionStays: false);
         strip.Rect().Stretch();
         Hairlines(strip.Rect(), BannerWidth - 60);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hearth;
-using Ostrel.Content.Layouts.Sprites;
 using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Notices;
@@ -17,11 +16,21 @@ public static class SystemMessageLayout
     // Wide enough for the longest notice on one line in the body size, narrow enough to pass between the skill buttons.
     private const float Width = 680;
 
+    /// <summary>As tall as the line with a little room above and below it.</summary>
+    private const float Height = Theme.FontSize.Body + 2 * Theme.Space.M;
+
+    /// <summary>
+    /// How dark the band is in its middle. The band crosses the middle of the screen, where the character stands, so it
+    /// shades the character rather than hiding it; the line's dark rim keeps it readable over bright grass and snow.
+    /// </summary>
+    private const float Shade = 0.6f;
+
     private static SceneObject Build() =>
         Overlay<UI_SystemMessage>(UIFrame.Layer.SYSTEM, message =>
         {
-            // A dark band: on a band of light the gold line faded into bright grass and snow behind it.
-            var strip = NoticeStrip(out message.m_txtMessage, UiSpriteCatalog.Panel, new Vector2(0.5f, 0.482f), Width, Theme.GoldBright);
+            var strip = BandStrip(out message.m_txtMessage, new Vector2(0.5f, 0.482f), Width, Theme.GoldBright);
+            strip.Color = Theme.PanelDeep.WithAlpha(Shade);
+            strip.RectTransform.SizeDelta = new Vector2(Width, Height);
             message.m_txtMessage.FontSize = Theme.FontSize.Body;
             return strip;
         });
