@@ -11,6 +11,12 @@ public static class Theme
 {
     // Surfaces, darkest first.
     public static readonly Color Backdrop = Hex(0x05070b, 0.72f);
+
+    /// <summary>
+    /// What a popup lays over the screen behind it: play, a page or a move it is about stays in view around the box,
+    /// shaded by half.
+    /// </summary>
+    public static readonly Color Veil = Backdrop.WithAlpha(0.5f);
     public static readonly Color PanelDeep = Hex(0x12151c);
     public static readonly Color Panel = Hex(0x1b1f28);
     public static readonly Color PanelRaised = Hex(0x272c38);

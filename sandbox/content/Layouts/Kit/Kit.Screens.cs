@@ -18,7 +18,7 @@ public static partial class Kit
     {
         var (root, screen) = Screen<T>(UIFrame.SubLayer.POPUP);
         var dim = Node("Dim");
-        var scrim = Picture(dim, UiSpriteCatalog.Scrim, Theme.Backdrop);
+        var scrim = Picture(dim, UiSpriteCatalog.Scrim, Theme.Veil);
         scrim.RaycastTarget = true;
         dim.Transform.SetParent(root.Transform, worldPositionStays: false);
         dim.Rect().Stretch();
@@ -44,7 +44,7 @@ public static partial class Kit
         return root;
     }
 
-    /// <summary>A popup whose backdrop shades what lies behind it by <paramref name="alpha"/> rather than the theme's own.</summary>
+    /// <summary>A popup whose backdrop shades what lies behind it by <paramref name="alpha"/> rather than the theme's veil.</summary>
     public static SceneObject Veiled(this SceneObject popup, float alpha)
     {
         popup.Transform.Find("Dim")!.SceneObject.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(alpha);

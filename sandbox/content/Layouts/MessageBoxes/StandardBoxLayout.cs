@@ -9,12 +9,6 @@ public static class StandardBoxLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(UI_NMessageBox.LAYOUT_NAME, Build, Sample);
 
-    /// <summary>
-    /// How strongly the box's backdrop shades what lies behind it: lighter than a popup's, since its question is mostly
-    /// asked over play, a move or a purchase, and the place it is about stays in view around it.
-    /// </summary>
-    private const float QuestionVeil = 0.5f;
-
     private static SceneObject Build() =>
         MessageBoxes.OnDialogLayer(Popup<UI_NMessageBox>(width: 560, box => Column(Theme.Space.L,
             box.m_uiTextTitle = Title(),
@@ -23,7 +17,7 @@ public static class StandardBoxLayout
             Divider(),
             Row(Theme.Space.L,
                 MessageBoxes.Element(Button("취소", box.OnClickCancel, out box.m_uiTextBtnCancel), out box.m_uiButtonCancel),
-                PrimaryButton("확인", box.OnClickOK, out box.m_uiTextBtnOk)))).Veiled(QuestionVeil));
+                PrimaryButton("확인", box.OnClickOK, out box.m_uiTextBtnOk)))));
 
     private static void Sample(SceneObject copy)
     {

@@ -21,8 +21,7 @@ public static class SettingsLayout
             TabStrip(screen),
             Pages(screen)), close: screen => screen.OnClickClose);
         // The settings hold the eye a while: the field and the HUD's notices lie further back than behind a short popup.
-        root.Transform.Find("Dim")!.SceneObject.GetComponent<Image>()!.Color = Theme.Backdrop with { A = 0.88f };
-        return root;
+        return root.Veiled(0.88f);
     }
 
     private static RowLayout TabStrip(UI_Configuration screen)
