@@ -226,9 +226,11 @@ public class ConnectorTests
         Assert.Equal(["connect Success reconnecting=True"], actor.Notices);
         Assert.False(replaced.HasSocket);
         // Of the two connections the client made, the replaced session's is closed and the current one's stays open.
-        var ends = accepted.Skip(1).Select(PeerSeesEnd).ToList();
-        Assert.Equal(1, ends.Count(end => end));
-        Assert.Equal(1, ends.Count(end => !end));
+        // The replaced one is closed when its connect's completion runs, which a busy machine may hold back past the
+        // current one's: whichever ends first is waited for, and then the other must still be open.
+        var made = accepted.Skip(1).ToList();
+        int ended = EndedFirst(made);
+        Assert.False(PeerSeesEnd(made[1 - ended]));
         current.Close();
         accepted.ForEach(socket => socket.Dispose());
     }
@@ -239,6 +241,19 @@ public class ConnectorTests
         if (!accept.Wait(TimeSpan.FromSeconds(20)))
             throw new TimeoutException("the client's connect never arrived");
         return accept.Result;
+    }
+
+    private static int EndedFirst(List<Socket> sockets)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (true)
+        {
+            int ended = sockets.FindIndex(socket => socket.Poll(0, SelectMode.SelectRead) && PeerSeesEnd(socket));
+            if (ended >= 0)
+                return ended;
+            Assert.True(DateTime.UtcNow < until, "neither connection the client made was closed");
+            Thread.Sleep(5);
+        }
     }
 
     private static bool PeerSeesEnd(Socket socket)
