@@ -8,11 +8,12 @@ namespace Ostrel.Scenarios.Dungeons;
 
 /// <summary>
 /// A player reaches the dungeons through the battle menu: the list shows the easy dungeons as cards, a card opens
-/// the dungeon's entry screen, and its entry button takes the player into the dungeon, where the timer runs with three
-/// stars lit; the first wave's last kill starts the second, which opens the inner gate, and the gate stays open over a
-/// lost connection. A player who has cleared the first dungeon with three stars is offered its instant clear, which pays at
-/// once and can be repeated from its result, and claims the first star reward from the list's gauge. A fought run's
-/// third wave raises the guardian, whose banner names it before its health bar shows.
+/// the dungeon's entry screen, whose difficulty tabs show and enter that dungeon's other difficulties, and its entry
+/// button takes the player into the dungeon, where the timer runs with three stars lit; the first wave's last kill
+/// starts the second, which opens the inner gate, and the gate stays open over a lost connection. A player who has
+/// cleared the first dungeon with three stars is offered its instant clear, which pays at once and can be repeated
+/// from its result, and claims the first star reward from the list's gauge. A fought run's third wave raises the
+/// guardian, whose banner names it before its health bar shows.
 /// </summary>
 public sealed class DungeonScenarios : RealmScenario
 {
@@ -21,6 +22,7 @@ public sealed class DungeonScenarios : RealmScenario
     private const string Entry = "UI_DungeonEnter";
     private const string DungeonName = "잊힌 지하 수로";
     private const uint FIRST_DUNGEON = 3001;
+    private const uint NORMAL_DUNGEON = 3002;
     /// <summary>The star key of the normal dungeons' easy difficulty.</summary>
     private const int EASY_STARS = 1;
 
@@ -134,6 +136,22 @@ public sealed class DungeonScenarios : RealmScenario
         player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText") && screen.Text("UI_Timer_Dungeon.m_timerText").StartsWith("00:0", StringComparison.Ordinal),
             timeout: 60, expectation: "the retried run's timer");
         Assert.Equal(2, Read(c => c.Indun.Entered.GetValueOrDefault((int)FIRST_DUNGEON)));
+    }
+
+    [Fact]
+    public void TheNormalTabOfTheEntryScreenShowsTheSameCardsNormalDungeonAndEntersIt()
+    {
+        using var player = Enter();
+        OpenTheList(player);
+        OpenTheFirstDungeon(player);
+        player.Click(Entry + ".m_tabControl/1");
+        // The normal waterway asks for two and a half minutes for its three stars, the easy one for two.
+        var normal = player.Until(screen => screen.Text(Entry + ".m_perfectClearCondition") == "02:30 이하로 던전 클리어", timeout: 10,
+            expectation: "the normal dungeon's three-star time");
+        Assert.Equal(DungeonName, normal.Text(Entry + ".m_mainTitle"));
+        player.Click(Entry + ".m_playSingle");
+        player.Until(_ => FieldEntrance.InField(Realm, NORMAL_DUNGEON), timeout: 60, expectation: "the player in the normal dungeon");
+        Assert.Equal((0, 1), (Read(c => c.Indun.Entered.GetValueOrDefault((int)FIRST_DUNGEON)), Read(c => c.Indun.Entered.GetValueOrDefault((int)NORMAL_DUNGEON))));
     }
 
     [Fact]
