@@ -9,7 +9,7 @@ namespace Ostrel.Content.Scenes;
 
 /// <summary>
 /// The weekday dungeon's quarry, "Weekday_Quarry": the sample field's rolling ground stripped to gravel and dust, cut
-/// back at its edges into terraced rock faces striped with their strata. The run starts at the mouth of a trench cut
+/// back at its edges into terraced rock faces cut in courses of blocks. The run starts at the mouth of a trench cut
 /// between two worked benches, its haulage rails running east down the floor under a derrick, with stacks of cut blocks
 /// either side of the start; a second derrick works the west pit, and ore carts, the workers' abandoned tents and heaps
 /// of spoil lie about. Its ground, areas, road waypoints and the
@@ -37,15 +37,9 @@ public static class WeekdayQuarry
     private static readonly Color32 SandstoneDark = new(164, 136, 98);
     private static readonly Color32 Stratum = new(128, 90, 62);
     private static readonly Color32 Cut = new(174, 146, 108);
-    private static readonly Color32 Chalk = new(236, 232, 220);
     private static readonly Color32 Joint = new(120, 92, 66);
     private static readonly Color32 Ledge = new(204, 184, 148);
 
-    /// <summary>How far apart the split joints run down a quarry face.</summary>
-    private const float JointSpacing = 1.7f;
-
-    /// <summary>How far the dressed edges of a cut block are taken off.</summary>
-    private const float BlockBevel = 0.12f;
     private static readonly Color32 Wood = new(118, 82, 50);
     private static readonly Color32 WoodDark = new(86, 58, 36);
     private static readonly Color32 Iron = new(70, 70, 78);
@@ -174,7 +168,7 @@ public static class WeekdayQuarry
         for (var i = 0; i < cuts.Length; i++)
         {
             var (x, z, yaw) = cuts[i];
-            var b = Terraces(new MeshBuilder(), new System.Random(500 + i * 7), width, tiers, 2.2f, 2f, -tiers * FaceDepth / 2f);
+            var b = Terraces(new MeshBuilder(), new System.Random(500 + i * 7), width, tiers, 2.2f, 2f, -tiers * FaceDepth / 2f, allRound: true);
             var at = FieldGround.On(x, z) - new Vector3(0f, 0.2f, 0f);
             yield return new FieldProps.Prop($"Working {i + 1:00}", b.Build($"weekday_quarry_working_{i:00}"), at, yaw, at,
                 new Vector3(width, 3f, tiers * FaceDepth));
@@ -185,9 +179,9 @@ public static class WeekdayQuarry
 
     /// <summary>
     /// Terraces of sandstone stepping up and away from a face along local x, the face itself at local z
-    /// <paramref name="front"/>: each tier banded by a darker stratum, topped by a dark course and notched by chisel marks.
+    /// <paramref name="front"/>: each tier cut into courses of blocks, one of a darker stratum, under a pale ledge.
     /// </summary>
-    private static MeshBuilder Terraces(MeshBuilder b, System.Random random, float width, int tiers, float lowest, float rise, float front)
+    private static MeshBuilder Terraces(MeshBuilder b, System.Random random, float width, int tiers, float lowest, float rise, float front, bool allRound = false)
     {
         // Each tier stands on a foot a metre under the ground, so the lowest rises a little over a metre less than its height.
         const float foot = -1f;
@@ -198,26 +192,35 @@ public static class WeekdayQuarry
             var height = lowest + tier * rise + 0.8f * (float)random.NextDouble();
             var face = front + tier * FaceDepth;
             var tierWidth = width + 0.4f - tier * 0.3f;
-            b.Box(new Vector3(0f, height / 2f + foot, face + FaceDepth / 2f), new Vector3(tierWidth, height, FaceDepth),
-                tier % 2 == 0 ? Sandstone : MeshBuilder.Scaled(Sandstone, 0.94f));
-            b.Box(new Vector3(0f, height * 0.45f + foot, face - 0.02f), new Vector3(tierWidth, 0.5f, 0.08f), Stratum);
-            b.Box(new Vector3(0f, height + foot - 0.5f, face - 0.02f), new Vector3(tierWidth, 0.2f, 0.08f), SandstoneDark);
-            // Chisel marks: a few darker notches down the face.
-            for (var n = 0; n < 3; n++)
+            var rock = tier % 2 == 0 ? Sandstone : MeshBuilder.Scaled(Sandstone, 0.94f);
+            b.Box(new Vector3(0f, height / 2f + foot, face + FaceDepth / 2f), new Vector3(tierWidth, height, FaceDepth), rock);
+            // The face is cut into courses of blocks along the joints the stone was split by, one course of a darker bed;
+            // a working, which walkers pass all round, shows them on its ends and back too, from the ground up.
+            var band = height * 0.45f + foot;
+            b.Courses(random, tierWidth, below, height + foot, face, band, rock, MeshBuilder.Scaled(Stratum, 1.2f), Joint);
+            if (allRound)
             {
-                var nx = (float)random.NextDouble() * (tierWidth - 1f) - (tierWidth - 1f) / 2f;
-                b.Box(new Vector3(nx, height * 0.3f + foot + n * 0.5f, face - 0.03f), new Vector3(0.12f, 0.9f, 0.06f), SandstoneDark);
+                foreach (var (turn, at, across) in new[]
+                {
+                    (90f, new Vector3(-tierWidth / 2f, 0f, face + FaceDepth / 2f), FaceDepth),
+                    (-90f, new Vector3(tierWidth / 2f, 0f, face + FaceDepth / 2f), FaceDepth),
+                    (180f, new Vector3(0f, 0f, face + FaceDepth), tierWidth),
+                })
+                {
+                    if (turn == 180f && tier < tiers - 1)
+                        continue;
+                    b.Placement = Matrix4x4.CreateRotationY(turn * MathF.PI / 180f) * Matrix4x4.CreateTranslation(at);
+                    b.Courses(random, across, 0f, height + foot, 0f, band, rock, MeshBuilder.Scaled(Stratum, 1.2f), Joint);
+                    b.Placement = Matrix4x4.Identity;
+                }
             }
-            // The joints along which the blocks were split off, a course's length apart, and the dust-pale bed the tier's
-            // top was left as, so that each tier reads as worked courses of rock under a lighter ledge.
-            for (var jx = -tierWidth / 2f + JointSpacing * (0.5f + 0.4f * (float)random.NextDouble()); jx < tierWidth / 2f - 0.4f; jx += JointSpacing)
-                b.Box(new Vector3(jx, (height - 0.2f) / 2f + foot + 0.1f, face - 0.025f), new Vector3(0.07f, height - 0.2f, 0.06f), Joint);
+            // Under a dust-pale ledge, the bed the tier's top was left as.
             b.Box(new Vector3(0f, height + foot + 0.04f, face + FaceDepth / 2f), new Vector3(tierWidth + 0.06f, 0.1f, FaceDepth + 0.06f), Ledge);
             // The lip is broken where a block was levered off and left lying on it, and rubble fell at the tier's foot.
             var cx = ((float)random.NextDouble() - 0.5f) * (tierWidth - 2f);
             var chunk = 0.8f + 0.5f * (float)random.NextDouble();
-            b.Stone(new Vector3(cx, height + foot + chunk * 0.3f, face + 0.5f), new Vector3(chunk * 1.2f, chunk * 0.7f, chunk),
-                random.Next(), SandstoneDark, (float)random.NextDouble() * 90f);
+            b.HewnBlock(new Vector3(cx, height + foot + chunk * 0.35f, face + 0.5f), new Vector3(chunk * 1.2f, chunk * 0.7f, chunk),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, (float)random.NextDouble() * MathF.PI / 2f), random.Next(), SandstoneDark);
             var fallen = 0.7f + 0.4f * (float)random.NextDouble();
             b.Stone(new Vector3(-cx * 0.6f, below + fallen * 0.3f, face - 0.45f), new Vector3(fallen * 1.1f, fallen * 0.7f, fallen),
                 random.Next(), MeshBuilder.Scaled(Sandstone, 0.88f), (float)random.NextDouble() * 90f);
@@ -226,7 +229,7 @@ public static class WeekdayQuarry
         return b;
     }
 
-    /// <summary>Cut blocks waiting to be carted off, stacked in twos and threes with a chalked mark on each.</summary>
+    /// <summary>Cut blocks waiting to be carted off, stacked in twos and threes, their corners knocked off in the dressing.</summary>
     private static IEnumerable<FieldProps.Prop> Blocks()
     {
         (float X, float Z, float Yaw)[] stacks =
@@ -237,19 +240,16 @@ public static class WeekdayQuarry
         for (var i = 0; i < stacks.Length; i++)
         {
             var (x, z, yaw) = stacks[i];
-            // Each stack is cut from its own bed, a shade lighter or darker than the next; the edges are dressed off.
+            // Each stack is cut from its own bed, a shade lighter or darker than the next; the blocks' corners were knocked
+            // off unevenly in the dressing, and the top one still shows the row of wedge holes it was split along.
             var stone = MeshBuilder.Scaled(Cut, 0.9f + 0.04f * (i % 3));
+            static Quaternion Yawed(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
             var b = new MeshBuilder()
-                .RoundedBox(new Vector3(-0.8f, 0.5f, 0f), new Vector3(1.5f, 1f, 1.3f), BlockBevel, stone)
-                .RoundedBox(new Vector3(0.8f, 0.5f, 0.1f), new Vector3(1.4f, 1f, 1.2f), BlockBevel, MeshBuilder.Scaled(stone, 0.93f))
-                .RoundedBox(new Vector3(0f, 1.45f, 0f), new Vector3(1.5f, 0.9f, 1.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 8f * MathF.PI / 180f),
-                    BlockBevel, MeshBuilder.Scaled(stone, 0.97f))
-                .Box(new Vector3(-0.8f, 0.5f, -0.66f), new Vector3(0.5f, 0.08f, 0.02f), Chalk)
-                .Box(new Vector3(0f, 1.45f, -0.61f), new Vector3(0.08f, 0.5f, 0.02f), Chalk)
-                .Box(new Vector3(0.8f, 0.2f, -0.5f), new Vector3(1.3f, 0.06f, 0.02f), Stratum);
+                .HewnBlock(new Vector3(-0.8f, 0.5f, 0f), new Vector3(1.5f, 1f, 1.3f), Yawed(-2f), 900 + i * 4, stone)
+                .HewnBlock(new Vector3(0.8f, 0.5f, 0.1f), new Vector3(1.4f, 1f, 1.2f), Yawed(3f), 901 + i * 4, MeshBuilder.Scaled(stone, 0.93f))
+                .HewnBlock(new Vector3(0f, 1.45f, 0f), new Vector3(1.5f, 0.9f, 1.2f), Yawed(8f), 902 + i * 4, MeshBuilder.Scaled(stone, 0.97f), wedgeMarks: true);
             if (i % 2 == 0)
-                b.RoundedBox(new Vector3(2.1f, 0.4f, 0.6f), new Vector3(0.9f, 0.8f, 0.9f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 25f * MathF.PI / 180f),
-                    BlockBevel, MeshBuilder.Scaled(stone, 0.9f));
+                b.HewnBlock(new Vector3(2.1f, 0.4f, 0.6f), new Vector3(0.9f, 0.8f, 0.9f), Yawed(25f), 903 + i * 4, MeshBuilder.Scaled(stone, 0.9f));
             // Spalls knocked off in the dressing lie at the stack's foot.
             b.Stone(new Vector3(-1.5f, 0.12f, -0.8f), new Vector3(0.45f, 0.25f, 0.35f), 700 + i, MeshBuilder.Scaled(stone, 0.85f), i * 40f)
                 .Stone(new Vector3(-1.1f, 0.1f, -0.95f), new Vector3(0.3f, 0.2f, 0.25f), 750 + i, MeshBuilder.Scaled(stone, 0.92f), i * 70f);
@@ -279,7 +279,7 @@ public static class WeekdayQuarry
         .Beam(new Vector3(0f, 1.2f, 0f), new Vector3(4.6f, 5.2f, 0f), new Vector2(0.22f, 0.22f), Wood)
         .Beam(new Vector3(0f, 6.5f, 0f), new Vector3(4.6f, 5.2f, 0f), new Vector2(0.05f, 0.05f), Rope)
         .Beam(new Vector3(4.5f, 5.2f, 0f), new Vector3(4.5f, 2.2f, 0f), new Vector2(0.05f, 0.05f), Rope)
-        .Box(new Vector3(4.5f, 1.7f, 0f), new Vector3(1f, 0.9f, 0.9f), Cut)
+        .HewnBlock(new Vector3(4.5f, 1.7f, 0f), new Vector3(1f, 0.9f, 0.9f), Quaternion.Identity, 33, Cut)
         .Cone(new Vector3(-0.6f, 0.3f, 0.9f), 0.4f, 0.6f, 8, WoodDark, topRadius: 0.4f)
         .Beam(new Vector3(-0.6f, 0.6f, 0.9f), new Vector3(-0.6f, 0.6f, 0.9f) + new Vector3(0f, 0.5f, 0f), new Vector2(0.1f, 0.1f), Iron)
         .Build(name);
