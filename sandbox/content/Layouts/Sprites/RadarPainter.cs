@@ -212,16 +212,34 @@ internal static class RadarPainter
         c.DrawPath(path, Fill(color));
     }
 
-    /// <summary>The plain's grass and dirt road, and the colours of its wall, rocks and firs.</summary>
+    /// <summary>
+    /// The plain's grass and dirt road, and the colours of its wall, rocks and firs; its ground fades at the picture's
+    /// edges into the wooded grass the radars show past it.
+    /// </summary>
     private static readonly Cover Plain = new(new SKColor(104, 150, 68), new SKColor(160, 128, 88), GrassLight,
-        new SKColor(128, 124, 118), new SKColor(46, 98, 56), new SKColor(72, 128, 66));
+        new SKColor(128, 124, 118), new SKColor(46, 98, 56), new SKColor(72, 128, 66)) { Edge = BeyondGrass };
 
     /// <summary>The pass's snow and trodden road, grey granite and dark firs capped with snow.</summary>
     private static readonly Cover Snowfield = new(new SKColor(214, 222, 234), new SKColor(150, 136, 120), 1f,
         new SKColor(112, 114, 122), new SKColor(38, 78, 62), new SKColor(236, 242, 248));
 
-    /// <summary>How one field's ground and scenery are painted: its cover and road, the light on them, rocks and firs.</summary>
-    private sealed record Cover(SKColor Ground, SKColor Road, float Light, SKColor Rock, SKColor Needles, SKColor Crown);
+    /// <summary>
+    /// How one field's ground and scenery are painted: its cover and road, the light on them, rocks and firs, and the
+    /// tone its ground fades into over the last metres to the picture's edge, if it meets one there.
+    /// </summary>
+    private sealed record Cover(SKColor Ground, SKColor Road, float Light, SKColor Rock, SKColor Needles, SKColor Crown)
+    {
+        public SKColor? Edge { get; init; }
+    }
+
+    /// <summary>
+    /// Metres from the picture's edge over which a field's ground fades into its edge tone: the hills' shading ends
+    /// there, and without the fade it met the flat grass past the map in a straight seam.
+    /// </summary>
+    private const float EdgeFade = 6f;
+
+    /// <summary>The flat tone of the wooded grass past a field's picture, under its patches and firs.</summary>
+    private static SKColor BeyondGrass => Brighter(BeyondTheMap.Sk(), 1.1f);
 
     /// <summary>
     /// The field from above, west to the left and north up, over the same square the field's map corners frame: grass
@@ -254,7 +272,7 @@ internal static class RadarPainter
     private static void PaintBeyond(SKCanvas c, SKRect r)
     {
         // A little lighter than the flat fill, as the hills round a field's edge catch the light on its picture.
-        c.DrawRect(r, Fill(Brighter(BeyondTheMap.Sk(), 1.1f)));
+        c.DrawRect(r, Fill(BeyondGrass));
         var random = new System.Random(17);
         float Next(float from, float to) => from + (to - from) * (float)random.NextDouble();
         for (var i = 0; i < 14; i++)
@@ -425,7 +443,10 @@ internal static class RadarPainter
         }
     }
 
-    /// <summary>The cover lit from the south-west by its slope, the road over it, both a little darker low down.</summary>
+    /// <summary>
+    /// The cover lit from the south-west by its slope and faded at the picture's edge into its edge tone, the road over
+    /// it, both a little darker low down.
+    /// </summary>
     private static SKColor GroundColour(float x, float z, float step, Cover cover)
     {
         float h = FieldGround.Height(x, z);
@@ -433,8 +454,19 @@ internal static class RadarPainter
         float dz = FieldGround.Height(x, z + step) - FieldGround.Height(x, z - step);
         float light = Math.Clamp(cover.Light - 0.9f * (dx + dz) / (2f * step) + 0.04f * h, 0.45f, 1.15f);
         float road = Math.Clamp((FieldGround.ROAD_HALF_WIDTH + 0.6f - FieldGround.RoadDistance(x, z)) / 1.2f, 0f, 1f);
-        float red = Lerp(cover.Ground.Red, cover.Road.Red, road), green = Lerp(cover.Ground.Green, cover.Road.Green, road), blue = Lerp(cover.Ground.Blue, cover.Road.Blue, road);
-        return new SKColor(Channel(red * light), Channel(green * light), Channel(blue * light));
+        var grass = (Red: cover.Ground.Red * light, Green: cover.Ground.Green * light, Blue: cover.Ground.Blue * light);
+        if (cover.Edge is { } edge)
+        {
+            // Smoothly over the last metres to the nearest edge, the shaded grass gives way to the tone past it; the road
+            // runs on to the edge, out of the field.
+            float inside = FieldGround.HALF_SIZE - MathF.Max(MathF.Abs(x), MathF.Abs(z));
+            float t = Math.Clamp(1f - inside / EdgeFade, 0f, 1f);
+            t = t * t * (3f - 2f * t);
+            grass = (Lerp(grass.Red, edge.Red, t), Lerp(grass.Green, edge.Green, t), Lerp(grass.Blue, edge.Blue, t));
+        }
+        float red = Lerp(grass.Red, cover.Road.Red * light, road), green = Lerp(grass.Green, cover.Road.Green * light, road),
+            blue = Lerp(grass.Blue, cover.Road.Blue * light, road);
+        return new SKColor(Channel(red), Channel(green), Channel(blue));
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
