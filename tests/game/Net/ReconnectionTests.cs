@@ -117,9 +117,9 @@ public class ReconnectionTests : ConnectionFixture
             Host.StepFrames(1);
         var attempt = Network.GameServerConnector!.Session!;
         Assert.NotSame(previous, attempt);
-        // Its connect has completed, so that nothing of it arrives once the next attempt has replaced it.
-        for (int wait = 0; wait < 500 && !attempt.IsConnect(); wait++)
-            Thread.Sleep(2);
+        // Its connect has completed, so that nothing of it arrives once the next attempt has replaced it: the test goes
+        // on only then, however long a busy machine holds the connect back.
+        Assert.True(SpinWait.SpinUntil(attempt.IsConnect, TimeSpan.FromSeconds(10)), "the attempt's connect never completed");
         Host.StepFrames(1);
         return attempt;
     }
