@@ -182,9 +182,9 @@ public static class ClassClips
         [
             new(0.3f, new Turn(cut, -145f, 0f, 35f * s), new Turn(cutHand, -50f), new Turn(guard, -60f, 0f, -10f * s), new Turn(guardHand, -40f),
                 new Turn(Spine, -5f, 22f * s), new Turn(Head, 4f, -15f * s), new Turn(LegL, -15f), new Turn(LegR, 10f)),
-            new(StrikeAt, new Turn(cut, -70f, -20f * s, -30f * s), new Turn(cutHand, 0f), new Turn(guard, -45f, 0f, -10f * s), new Turn(guardHand, -30f),
+            new(StrikeAt, new Turn(cut, -82f, -10f * s, -15f * s), new Turn(cutHand, -8f), new Turn(guard, -45f, 0f, -10f * s), new Turn(guardHand, -30f),
                 new Turn(Spine, 10f, -25f * s), new Turn(Head, -6f, 18f * s), new Turn(LegL, -25f), new Turn(LegR, 16f)) { Drop = 0.05f },
-            new(0.62f, new Turn(cut, -30f, -25f * s, -35f * s), new Turn(cutHand, 10f), new Turn(guard, -45f, 0f, -10f * s), new Turn(guardHand, -30f),
+            new(0.62f, new Turn(cut, -45f, -20f * s, -28f * s), new Turn(cutHand, 5f), new Turn(guard, -45f, 0f, -10f * s), new Turn(guardHand, -30f),
                 new Turn(Spine, 12f, -28f * s), new Turn(Head, -8f, 20f * s), new Turn(LegL, -25f), new Turn(LegR, 16f)) { Drop = 0.07f },
         ];
     }

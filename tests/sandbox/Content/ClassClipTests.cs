@@ -1,0 +1,106 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Animation;
+using Hearth.Rendering;
+using Ostrel.Content.Characters;
+using Ostrel.Content.Clips;
+
+namespace Ostrel.Sandbox.Tests.Content;
+
+/// <summary>
+/// Each class's own clips on the sample rig, with its weapon and clothes posed as the renderer skins them: every blow
+/// strikes forward with its weapon leading, and the magician's evade keeps its boots inside the robe.
+/// </summary>
+[Collection(EngineWorldCollection.Name)]
+public sealed class ClassClipTests : IDisposable
+{
+    private static readonly AnimatorController s_controller = CharacterAnimator.Build();
+
+    public ClassClipTests() => Engine.Reset();
+
+    public void Dispose() => Engine.Reset();
+
+    public static TheoryData<string> Classes => [.. ClassLook.All.Select(look => look.ClassName)];
+
+    [Theory]
+    [MemberData(nameof(Classes))]
+    public void Every_blow_of_the_class_strikes_forward_with_its_weapon_leading_the_hand(string className)
+    {
+        var look = Array.Find(ClassLook.All, l => l.ClassName == className)!;
+        var animator = Dressed(look);
+        var weapon = ClassBodies.Weapon("weapon", look, 1);
+        // The bow is held in the left hand; every other class leads with its right.
+        var hand = look.Kit == ClassLook.Gear.BowAndQuiver ? CharacterClips.HandL : CharacterClips.HandR;
+        foreach (var state in (string[])["Attack", "Skill01", "Skill02", "Skill03"])
+        {
+            Pose(animator, state, CharacterClips.StrikeAt);
+            var grip = Place(animator, hand);
+            var lead = Skinned(animator, weapon).Max(v => v.Z);
+            Assert.True(grip.Z > 0.3f && grip.Y > 0.6f, $"{className} {state}: at the strike the hand is at {grip}, not out in front");
+            Assert.True(lead > grip.Z + 0.1f && lead > 0.7f, $"{className} {state}: at the strike the weapon reaches {lead:0.00} m ahead, the hand {grip.Z:0.00} m");
+        }
+        // The second blow may lead with the other hand: the shield's bash, the magician's open palm.
+        Pose(animator, "Attack2", CharacterClips.StrikeAt);
+        var ahead = MathF.Max(Place(animator, CharacterClips.HandL).Z, Place(animator, CharacterClips.HandR).Z);
+        Assert.True(ahead > 0.3f, $"{className} Attack2: at the strike neither hand is out in front ({ahead:0.00} m)");
+    }
+
+    [Fact]
+    public void The_magicians_evade_keeps_its_boots_behind_the_front_of_its_robe()
+    {
+        var look = Array.Find(ClassLook.All, l => l.Kit == ClassLook.Gear.RobeAndStaff)!;
+        var animator = Dressed(look);
+        var body = ClassBodies.Body(look);
+        var robe = ClassBodies.DefaultTop(look);
+        int legL = Index(CharacterClips.LegL), legR = Index(CharacterClips.LegR), hips = Index(CharacterClips.Hips);
+        for (var share = 0.1f; share < 0.95f; share += 0.1f)
+        {
+            Pose(animator, "Evade", share);
+            var boots = Skinned(animator, body, (rest, w) => (w.Bone0 == legL || w.Bone0 == legR) && rest.Y < 0.35f);
+            var skirt = Skinned(animator, robe, (_, w) => w.Bone0 == hips);
+            Assert.True(boots.Max(v => v.Z) <= skirt.Max(v => v.Z) + 0.01f,
+                $"at {share:0.0} of the evade a boot reaches {boots.Max(v => v.Z):0.00} m ahead, the robe's front only {skirt.Max(v => v.Z):0.00} m");
+        }
+    }
+
+    /// <summary>The rig running the shared state machine with the class's container clips in their slots.</summary>
+    private static Animator Dressed(ClassLook look)
+    {
+        var overrides = new AnimatorOverrideController(s_controller);
+        foreach (var clip in ClassClips.For(look.Kit))
+            overrides[clip.Name] = clip;
+        var animator = CharacterRig.Create(look.ClassName, overrides);
+        animator.Update(0f);
+        return animator;
+    }
+
+    private static void Pose(Animator animator, string state, float share)
+    {
+        animator.Play(state, 0, share);
+        animator.Update(0f);
+    }
+
+    private static Vector3 Place(Animator animator, string bone) => animator.Transform.Find(CharacterClips.Bone(bone))!.Position;
+
+    private static int Index(string path) => Array.FindIndex(CharacterRig.Bones, b => b.Path == path);
+
+    /// <summary>A mesh's vertices where the rig's bones carry them, in the model's space, those the filter keeps.</summary>
+    private static List<Vector3> Skinned(Animator animator, Mesh mesh, Func<Vector3, BoneWeight, bool>? keep = null)
+    {
+        var bones = CharacterRig.Bones.Select(b => animator.Transform.Find(CharacterClips.Bone(b.Path))!).ToArray();
+        var vertices = mesh.Vertices;
+        var weights = mesh.BoneWeights;
+        var placed = new List<Vector3>();
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            if (keep is not null && !keep(vertices[i], weights[i]))
+                continue;
+            var w = weights[i];
+            var at = Vector3.Transform(vertices[i], mesh.BindPoses[w.Bone0] * bones[w.Bone0].LocalToWorldMatrix) * w.Weight0;
+            if (w.Weight1 > 0f)
+                at += Vector3.Transform(vertices[i], mesh.BindPoses[w.Bone1] * bones[w.Bone1].LocalToWorldMatrix) * w.Weight1;
+            placed.Add(at);
+        }
+        return placed;
+    }
+}
