@@ -136,7 +136,7 @@ public static class CharacterClips
         foreach (var (bone, axis, angle) in new[]
                  {
                      (Hips, "x", 22f), (Spine, "x", 18f), (Head, "x", -25f), (LegL, "x", -55f), (LegR, "x", 35f),
-                     (ArmL, "z", 45f), (ArmR, "z", -45f), (ArmL, "x", 25f), (ArmR, "x", -30f),
+                     (ArmL, "z", -45f), (ArmR, "z", 45f), (ArmL, "x", 25f), (ArmR, "x", -30f),
                  })
             clip.SetCurve(Bone(bone), typeof(Transform), "localEulerAngles." + axis, Held(0f, angle));
         clip.AddEvent(new AnimationEvent(length * 0.02f, "OnCustomTrigger"));
