@@ -9,7 +9,8 @@ namespace Ostrel.Scenarios.Quests;
 
 /// <summary>
 /// A new guardian enters the empire's first field with the opening main quest: the quest list beside the field shows
-/// it, each wolf killed counts on its line, and the quest's reward screen shows what it paid.
+/// it with one of the field's side quests recommended under it, each wolf killed counts on its line, and the quest's
+/// reward screen shows what it paid.
 /// </summary>
 public sealed class QuestHudScenarios : RealmScenario
 {
@@ -72,6 +73,16 @@ public sealed class QuestHudScenarios : RealmScenario
             expectation: "the next main quest after the hunt, the reward closed");
         Assert.DoesNotContain("늑대 사냥", player.Screen.Text(List));
         Assert.Contains("경비대장 세린에게", player.Screen.Text(List));
+    }
+
+    [Fact]
+    public void BesideTheMainQuestAloneTheListRecommendsOneOfTheFieldsSideQuests()
+    {
+        using var player = Enter(window: false);
+        // The four side quests the first field offers at once, all as near to a new guardian's totals: any may come.
+        string[] offered = ["보급 목록", "고갯길 전령", "들판의 채집", "견습 기사의 호위"];
+        var list = player.Until(screen => offered.Any(screen.Text(List).Contains), timeout: 10, expectation: "a side quest of the field recommended");
+        Assert.Single(offered, name => list.Text(List).Contains(name, StringComparison.Ordinal));
     }
 
     [Fact]
