@@ -154,22 +154,49 @@ public sealed partial class Archive
 
     /// <summary>
     /// Checks the hashes of the entries not checked yet, several at once, so that loading them later skips the check.
-    /// An entry that does not match is left unchecked: loading it reports the damage, as it would have without this.
+    /// An entry that does not match, or whose bytes cannot be read, is left unchecked: loading it reports the damage, as
+    /// it would have without this. The calling thread hashes beside threads of this check's own, which end with it,
+    /// rather than on the shared pool: a process may load copies of the engine into contexts that it unloads later,
+    /// and a copy's code run on pooled threads leaves per-thread storage there.
     /// </summary>
     internal void VerifyEntries()
     {
         ArchiveEntry[] pending;
         lock (m_verified)
             pending = [.. m_header.Entries.Where(e => !m_verified.Contains(e))];
-        Parallel.ForEach(pending, entry =>
+        int next = -1;
+        void HashTheNext()
         {
-            Interlocked.Increment(ref m_hashed);
-            if (Hash128.Compute(m_header.Data.Read(entry.Offset, entry.Length).Span) != entry.Hash)
-                return;
-            lock (m_verified)
-                m_verified.Add(entry);
-        });
+            for (int i; (i = Interlocked.Increment(ref next)) < pending.Length;)
+            {
+                var entry = pending[i];
+                Interlocked.Increment(ref m_hashed);
+                try
+                {
+                    if (Hash128.Compute(m_header.Data.Read(entry.Offset, entry.Length).Span) != entry.Hash)
+                        continue;
+                }
+                catch (Exception e) when (e is IOException or ArchiveFormatException)
+                {
+                    continue;
+                }
+                lock (m_verified)
+                    m_verified.Add(entry);
+            }
+        }
+        var helpers = new Thread[Math.Clamp(pending.Length - 1, 0, Math.Min(Environment.ProcessorCount, CHECK_THREADS) - 1)];
+        for (int i = 0; i < helpers.Length; i++)
+        {
+            helpers[i] = new Thread(HashTheNext) { IsBackground = true, Name = "archive check" };
+            helpers[i].Start();
+        }
+        HashTheNext();
+        foreach (var helper in helpers)
+            helper.Join();
     }
+
+    // Threads that hash an archive's entries together, the caller's among them.
+    private const int CHECK_THREADS = 8;
 
     /// <summary>How many entries this archive has hashed itself, those an earlier opening of its file had checked left out.</summary>
     internal int EntriesHashed => Volatile.Read(ref m_hashed);
