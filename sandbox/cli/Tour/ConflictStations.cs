@@ -54,9 +54,14 @@ public static class ConflictStations
         player.Linger(0.3);
     }
 
-    /// <summary>The server calls the area conquest a minute from now: the field hears it, and the conflict's panel counts down.</summary>
+    /// <summary>
+    /// The server calls the area conquest a minute from now: the field hears it, and the conflict's panel counts down.
+    /// The camera stands back first, so that the character stands smaller below the panel, its head clear of it, with
+    /// more of the field around.
+    /// </summary>
     public static void HearTheConflictAnnounced(TourRun run)
     {
+        TourWalk.StandBack(run);
         if (!run.Realm.Servers.StartConflict(AREA_CONQUEST, PRE_EVENT_SECONDS))
             throw new ScenarioFailure("the sandbox knows no area conquest to start");
         var player = run.Player;

@@ -61,6 +61,24 @@ internal static class TourWalk
     /// </summary>
     private const float SWIPE_LEFT = 600f, SWIPE_RIGHT = 1240f, SWIPE_Y = 200f;
 
+    /// <summary>Wheel notches that draw the field camera out past the farthest any view mode allows, at any frame time.</summary>
+    private const float STAND_BACK_NOTCHES = 20f;
+
+    /// <summary>
+    /// Draws the field camera out as far as its view mode allows, as a player does by pinching, here with the wheel over
+    /// the open world in the middle of the swiped stretch. The camera keeps that distance while the field lasts.
+    /// </summary>
+    public static void StandBack(TourRun run)
+    {
+        var player = run.Player;
+        const float x = (SWIPE_LEFT + SWIPE_RIGHT) / 2;
+        if (player.ElementAt(x, SWIPE_Y) is { } covering)
+            throw new ScenarioFailure($"the world the camera is pinched on is covered by {covering}:\n{player.Screen}");
+        player.Give(new PlayerInput(PlayerInputKind.PointerMove, x, SWIPE_Y), new PlayerInput(PlayerInputKind.Wheel, x, SWIPE_Y, Wheel: -STAND_BACK_NOTCHES));
+        // The wheel's pinch ends a moment after its last turn.
+        player.Wait(0.5);
+    }
+
     /// <summary>
     /// Turns the field camera to face the point (x, z) of the field as a player does, by swiping across the world: a
     /// short step forward tells which way the camera faces, a swipe turns it by what is left, and the next step
