@@ -352,41 +352,41 @@ public static partial class ClassBodies
             case ArmourSet.Cut.Jerkin:
                 b.Tube(new Vector3(x, 1.3f, 0.01f), new Vector3(x, 1.11f, 0.02f), 0.082f, 0.072f, set.Trim, bone, sides: 7);
                 b.Tube(new Vector3(x, 1.31f, 0.01f), new Vector3(x, 1.27f, 0.01f), 0.09f, 0.09f, set.Metal, bone, sides: 7);
-                b.Ball(hand, new Vector3(0.115f, 0.14f, 0.13f), set.Trim, bone);
+                Mitten(b, hand, set.Trim, bone, 1.1f);
                 break;
             case ArmourSet.Cut.Mail:
                 b.Tube(new Vector3(x, 1.32f, 0.01f), new Vector3(x, 1.12f, 0.02f), 0.085f, 0.074f, set.Cloth, bone, sides: 7);
                 b.Tube(new Vector3(x, 1.2f, 0.015f), new Vector3(x, 1.12f, 0.02f), 0.088f, 0.08f, set.Metal, bone, sides: 7);
-                b.Ball(hand, new Vector3(0.12f, 0.145f, 0.135f), set.Trim, bone);
+                Mitten(b, hand, set.Trim, bone, 1.13f);
                 break;
             case ArmourSet.Cut.Plate:
             case ArmourSet.Cut.Bulwark:
                 float heavy = set.Style == ArmourSet.Cut.Bulwark ? 1.15f : 1f;
                 b.Trunk(new Vector3(x, 1.1f, 0.02f), new Vector3(x, 1.3f, 0.01f), new Vector2(0.16f, 0.17f) * heavy, new Vector2(0.22f, 0.23f) * heavy, set.Metal, bone, sides: 8);
                 b.Trunk(new Vector3(x, 1.28f, 0.01f), new Vector3(x, 1.32f, 0.01f), new Vector2(0.23f, 0.24f) * heavy, new Vector2(0.23f, 0.24f) * heavy, set.Trim, bone, sides: 8);
-                b.Ball(hand, new Vector3(0.13f, 0.15f, 0.14f) * heavy, set.Metal, bone);
+                Mitten(b, hand, set.Metal, bone, 1.17f * heavy);
                 b.Box(hand + new Vector3(0f, -0.01f, 0.065f * heavy), new Vector3(0.1f, 0.03f, 0.02f), set.Trim, bone);
                 break;
             case ArmourSet.Cut.Robe:
                 b.Tube(new Vector3(x, 1.26f, 0.01f), new Vector3(x, 1.11f, 0.02f), 0.078f, 0.07f, set.Cloth, bone, sides: 7);
                 b.Tube(new Vector3(x, 1.15f, 0.02f), new Vector3(x, 1.12f, 0.02f), 0.082f, 0.082f, set.Trim, bone, sides: 7);
-                b.Ball(hand, new Vector3(0.112f, 0.138f, 0.128f), set.Cloth, bone);
+                Mitten(b, hand, set.Cloth, bone, 1.07f);
                 break;
             case ArmourSet.Cut.Cloak:
                 b.Trunk(new Vector3(x, 1.1f, 0.02f), new Vector3(x, 1.34f, 0.01f), new Vector2(0.16f, 0.17f), new Vector2(0.19f, 0.2f), set.Metal, bone, sides: 7);
                 b.Box(new Vector3(x, 1.22f, 0.1f), new Vector3(0.08f, 0.2f, 0.02f), set.Trim, bone);
-                b.Ball(hand, new Vector3(0.115f, 0.14f, 0.13f), set.Cloth, bone);
+                Mitten(b, hand, set.Cloth, bone, 1.1f);
                 break;
             case ArmourSet.Cut.Fur:
                 b.Stone(new Vector3(x, 1.24f, 0.01f), new Vector3(0.24f, 0.22f, 0.24f), x < 0 ? 61 : 62, Fur, bone: bone);
-                b.Ball(hand, new Vector3(0.16f, 0.17f, 0.17f), set.Trim, bone);
+                Mitten(b, hand, set.Trim, bone, 1.4f);
                 b.Tube(new Vector3(x, 1.12f, 0.02f), new Vector3(x, 1.08f, 0.02f), 0.09f, 0.09f, set.Metal, bone, sides: 7);
                 break;
             case ArmourSet.Cut.Coat:
                 b.Tube(new Vector3(x, 1.3f, 0.01f), new Vector3(x, 1.11f, 0.02f), 0.08f, 0.07f, set.Cloth, bone, sides: 7);
                 foreach (float y in new[] { 1.16f, 1.24f })
                     b.Tube(new Vector3(x, y + 0.02f, 0.015f), new Vector3(x, y - 0.02f, 0.015f), 0.086f, 0.084f, set.Trim, bone, sides: 7);
-                b.Ball(hand, new Vector3(0.115f, 0.14f, 0.13f), set.Cloth, bone);
+                Mitten(b, hand, set.Cloth, bone, 1.1f);
                 break;
         }
     }

@@ -11,8 +11,9 @@ public static partial class ClassBodies
     /// or rings of mail with steel at the shoulders) in the class's outline, with its length of coat, its shoulders, its
     /// collar and sleeves, and a touch of the class's colour. The warrior's is broad with layered shoulders and a tabard,
     /// the guardian's long with a gorget and a surcoat, the magician's over a robe to the ground with a capelet and bell
-    /// sleeves, the archer's short and slim under a cowl and a short back cape, the titan's heavy with one great shoulder and a kilt,
-    /// the blader's a slim coat with a high collar, a scarf, coat tails and one shoulder guard.
+    /// sleeves, the archer's short and slim under a cowl and a short back cape, with shoulder shells over sleeves of the
+    /// class's green, the titan's heavy with one great shoulder and a kilt, the blader's a slim coat with a high collar, a
+    /// scarf, coat tails and one shoulder guard.
     /// </summary>
     private static void CommonTop(MeshBuilder b, ArmourSet set, ClassLook look)
     {
@@ -85,8 +86,13 @@ public static partial class ClassBodies
                 b.Box(new Vector3(0f, 1.25f, -0.2f), new Vector3(0.5f, 0.04f, 0.05f), Pitch(9f), set.Trim, Spine);
                 b.Trunk(new Vector3(0f, 1.62f, -0.02f), new Vector3(0f, 1.76f, -0.06f), new Vector2(0.4f, 0.34f), new Vector2(0.3f, 0.28f), look.Cloth, Spine);
                 b.Box(new Vector3(0f, 1.42f, 0.165f), new Vector3(0.06f, 0.6f, 0.012f), Roll(-35f), Leather, Spine);
-                foreach (var (bone, x) in new[] { (ArmL, -0.33f), (ArmR, 0.33f) })
-                    cut.Sleeve(bone, x, 0.95f);
+                // The class's green shirt shows in the sleeves, under shells of the set's hard stuff that carry the coat
+                // over the shoulders.
+                foreach (var (bone, x) in new[] { (ArmL, -1f), (ArmR, 1f) })
+                {
+                    cut.Sleeve(bone, x * 0.33f, 0.95f, shirt: look.Cloth);
+                    Shoulder(b, () => b.Ball(new Vector3(x * 0.3f, 1.67f, -0.005f), new Vector3(0.3f, 0.18f, 0.3f), Roll(x * 12f), cut.Plate, bone, sides: 8, bands: 3));
+                }
                 cut.Belt(1.12f);
                 break;
             case ClassLook.Gear.Hammer:
@@ -180,8 +186,8 @@ public static partial class ClassBodies
                 b.Box(new Vector3(0f, 1.2f + i * 0.1f, front + 0.007f), new Vector3(0.12f, 0.016f, 0.01f), set.Trim, Spine);
         }
 
-        /// <summary>A shoulder and an upper sleeve of linen under leather, or of mail.</summary>
-        public void Sleeve(int bone, float x, float thickness) => ClassBodies.Sleeve(b, Mail ? set.Cloth : Linen, bone, x, thickness);
+        /// <summary>A shoulder and an upper sleeve of mail, or of the shirt under leather: linen unless <paramref name="shirt"/> is given.</summary>
+        public void Sleeve(int bone, float x, float thickness, Color32? shirt = null) => ClassBodies.Sleeve(b, Mail ? set.Cloth : shirt ?? Linen, bone, x, thickness);
 
         /// <summary>The belt round the coat at <paramref name="y"/>, <paramref name="wide"/> times the waist's width, with its buckle.</summary>
         public void Belt(float y, float wide = 1f, Color32? strap = null)

@@ -109,8 +109,22 @@ public static partial class ClassBodies
             top.Ball(new Vector3(x, 1.63f, 0f), new Vector3(0.19f, 0.19f, 0.2f), clothes.Cloth, bone);
             top.Tube(new Vector3(x, 1.62f, 0f), new Vector3(x, 1.31f, 0.005f), 0.07f, 0.064f, clothes.Cloth, bone, sides: 7);
             body.Tube(new Vector3(x, 1.33f, 0.01f), new Vector3(x, 1.12f, 0.02f), 0.07f, 0.058f, clothes.Forearm, bone, sides: 7);
-            body.Ball(new Vector3(x, 1.06f, 0.02f), new Vector3(0.1f, 0.13f, 0.12f), clothes.Skin, bone);
+            Mitten(body, new Vector3(x, 1.06f, 0.02f), clothes.Skin, bone);
         }
+    }
+
+    /// <summary>
+    /// A hand hanging from the arm, its middle at <paramref name="hand"/>: a palm broad from front to back and thin
+    /// across, tapering from the knuckles to the wrist, the fingers held together in a rounded end that curls in a little
+    /// towards the body, and the thumb before them on the body's side. <paramref name="scale"/> fattens it for a glove.
+    /// </summary>
+    private static void Mitten(MeshBuilder b, Vector3 hand, Color32 colour, int bone, float scale = 1f)
+    {
+        float inward = -MathF.Sign(hand.X);
+        Vector3 At(float across, float up, float ahead) => hand + new Vector3(across * inward, up, ahead) * scale;
+        b.Trunk(At(0f, -0.03f, 0.004f), At(0f, 0.06f, 0f), new Vector2(0.084f, 0.124f) * scale, new Vector2(0.078f, 0.098f) * scale, colour, bone, sides: 6);
+        b.Ball(At(0.008f, -0.036f, 0.006f), new Vector3(0.074f, 0.08f, 0.122f) * scale, colour, bone, sides: 6, bands: 4);
+        b.Tube(At(0.012f, 0.036f, 0.048f), At(0.02f, -0.022f, 0.08f), 0.027f * scale, 0.021f * scale, colour, bone, sides: 5);
     }
 
     // What the class wears besides its weapon, the part of its outline that names it: plate for the warrior, the
@@ -168,14 +182,15 @@ public static partial class ClassBodies
                 top.Box(new Vector3(0f, 1.62f, -0.04f), new Vector3(0.52f, 0.1f, 0.36f), new Color32(44, 80, 42), Spine);
                 top.Box(new Vector3(0f, 1.48f, -0.08f), new Vector3(0.5f, 0.3f, 0.2f), Pitch(8f), new Color32(44, 80, 42), Spine);
                 top.Box(new Vector3(0f, 1.42f, 0.16f), new Vector3(0.06f, 0.6f, 0.01f), Roll(-35f), Leather, Spine);
-                // The quiver leans out to the left shoulder, so that its fletchings stand over the shoulder, clear of the head.
-                body.Box(new Vector3(-0.17f, 1.45f, -0.22f), new Vector3(0.14f, 0.56f, 0.12f), Roll(-26f), Leather, Spine);
+                // The quiver leans out to the left shoulder and rides low on the back, so that its fletchings stand
+                // behind the shoulder, clear of the head.
+                body.Box(new Vector3(-0.17f, 1.36f, -0.245f), new Vector3(0.14f, 0.56f, 0.12f), Roll(-26f), Leather, Spine);
                 foreach (var (x, colour) in new[] { (-0.16f, new Color32(230, 230, 220)), (-0.11f, new Color32(190, 60, 50)), (-0.06f, new Color32(230, 230, 220)) })
                 {
-                    body.Box(new Vector3(x - 0.17f, 1.75f, -0.22f), new Vector3(0.016f, 0.1f, 0.016f), Roll(-26f), Wood, Spine);
-                    body.Box(new Vector3(x - 0.2f, 1.83f, -0.22f), new Vector3(0.03f, 0.1f, 0.045f), Roll(-26f), colour, Spine);
+                    body.Box(new Vector3(x - 0.17f, 1.66f, -0.245f), new Vector3(0.016f, 0.1f, 0.016f), Roll(-26f), Wood, Spine);
+                    body.Box(new Vector3(x - 0.2f, 1.74f, -0.245f), new Vector3(0.03f, 0.1f, 0.045f), Roll(-26f), colour, Spine);
                 }
-                body.Box(new Vector3(-0.27f, 1.71f, -0.22f), new Vector3(0.17f, 0.045f, 0.14f), Roll(-26f), Boots, Spine);
+                body.Box(new Vector3(-0.27f, 1.62f, -0.245f), new Vector3(0.17f, 0.045f, 0.14f), Roll(-26f), Boots, Spine);
                 body.Box(new Vector3(0.2f, 0.98f, 0.1f), new Vector3(0.1f, 0.12f, 0.08f), Leather, Hips);
                 break;
             case ClassLook.Gear.Hammer:
