@@ -1,5 +1,9 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Time.Testing;
 using Ostrel.Sandbox.Accounts;
 using Ostrel.Sandbox.Board;
@@ -35,9 +39,10 @@ public sealed class WebServerLimitTests : IDisposable
         var (address, stop) = await Start(service);
         try
         {
+            // Each connection is taken on as its turn on the service's threads comes, not in the order of its accept:
+            // each of these is answered once, so that all of them are held before the one beyond comes, which is closed.
             var idle = Enumerable.Range(0, Cap).Select(_ => Connect(address)).ToList();
-            // Each of those has been taken on once a request behind it would be answered; the one beyond is closed.
-            await Task.Delay(200, TestContext.Current.CancellationToken);
+            idle.ForEach(socket => Answered(socket, address));
             using (var beyond = Connect(address))
                 Assert.True(Ends(beyond), "a connection beyond the cap was held");
             Assert.All(idle, socket => Assert.Equal(0, socket.Available));
@@ -92,6 +97,36 @@ public sealed class WebServerLimitTests : IDisposable
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 5000 };
         socket.Connect(IPAddress.Loopback, address.Port);
         return socket;
+    }
+
+    // Sends one request, which leaves its connection open, and reads its answer whole, so that nothing is left unread.
+    private static void Answered(Socket socket, Uri address)
+    {
+        socket.Send(Encoding.ASCII.GetBytes($"GET / HTTP/1.1\r\nHost: {address.Authority}\r\n\r\n"));
+        var read = new List<byte>();
+        int head;
+        while ((head = CollectionsMarshal.AsSpan(read).IndexOf("\r\n\r\n"u8)) < 0)
+            Receive(socket, read);
+        var headers = Encoding.ASCII.GetString([.. read[..head]]);
+        var length = Regex.Match(headers, @"(?im)^content-length:\s*(\d+)");
+        if (length.Success)
+        {
+            while (read.Count < head + 4 + int.Parse(length.Groups[1].Value, CultureInfo.InvariantCulture))
+                Receive(socket, read);
+        }
+        else if (Regex.IsMatch(headers, @"(?im)^transfer-encoding:\s*chunked"))
+        {
+            while (!CollectionsMarshal.AsSpan(read)[(head + 4)..].EndsWith("0\r\n\r\n"u8))
+                Receive(socket, read);
+        }
+    }
+
+    private static void Receive(Socket socket, List<byte> read)
+    {
+        var buffer = new byte[4096];
+        int n = socket.Receive(buffer);
+        Assert.True(n > 0, "a connection within the cap was closed before its answer");
+        read.AddRange(buffer.AsSpan(0, n));
     }
 
     private static bool Ends(Socket socket)
