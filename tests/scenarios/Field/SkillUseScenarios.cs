@@ -8,7 +8,7 @@ namespace Ostrel.Scenarios.Field;
 /// <summary>
 /// An archer in the field presses its first skill: the server is asked for the skill, and the button shows its cooldown
 /// until it ends. Held down past the configured hold time, the button opens the skill's tooltip instead, and its
-/// release uses nothing.
+/// release uses nothing; the slots the archer's level has not opened yet show the level that opens them.
 /// </summary>
 public sealed class SkillUseScenarios : RealmScenario
 {
@@ -63,11 +63,15 @@ public sealed class SkillUseScenarios : RealmScenario
     }
 
     [Fact]
-    public void AHeldSkillOpensItsTooltipAndItsReleaseUsesNothing()
+    public void TheUnopenedSlotsShowTheirLevelsAndAHeldSkillOpensItsTooltipWithoutUsingIt()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick },
             SandboxRules.FIRST_MAP_ALLIANCE, window: false);
-        var button = player.Until(screen => screen.Find(FirstSkill) is not null, timeout: 30, expectation: "the first skill's button").Find(FirstSkill)!;
+        var pad = player.Until(screen => screen.Find(FirstSkill) is not null, timeout: 30, expectation: "the first skill's button");
+        // The archer's class opens its third and fourth skill slots at levels 15 and 30: both show their lock and level.
+        Assert.Equal(("Lv15", "Lv30"), (pad.Text("UI_ActionSlotPad/Skill3/Lock"), pad.Text("UI_ActionSlotPad/Skill4/Lock")));
+        Assert.Equal("", pad.Text("UI_ActionSlotPad/Skill2/Lock"));
+        var button = pad.Find(FirstSkill)!;
         player.Give(new PlayerInput(PlayerInputKind.PointerMove, button.CenterX, button.CenterY),
             new PlayerInput(PlayerInputKind.PointerDown, button.CenterX, button.CenterY));
         // The sample configuration's hold time is three seconds: the tooltip waits for it.
