@@ -50,11 +50,14 @@ public sealed class LossDuringSceneChangeTests : ConnectionFixture, IDisposable
         FinishLoad();
     }
 
-    // The loader's flag is the process's: a load left running would still read as loading in the next test.
+    // The loader's flag is the process's: a load left running would still read as loading in the next test. The scene
+    // loads beside the frames, so frames go on until it is done, however long a busy machine makes it.
     private void FinishLoad()
     {
-        for (var frame = 0; frame < 60 && ClientLoading.IsLoading; frame++)
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (ClientLoading.IsLoading)
         {
+            Assert.True(DateTime.UtcNow < until, "the scene's load never ended");
             Host.StepFrames(1, 0.05);
             Thread.Sleep(1);
         }
