@@ -163,16 +163,6 @@ public static class ConflictGaugeLayouts
         return button;
     }
 
-    /// <summary>A label of one line that shrinks its text, down to the given size, to fit its box rather than wrap.</summary>
-    private static Label Fitted(Label label, float smallest)
-    {
-        label.HorizontalOverflow = LineWrap.Overflow;
-        label.ResizeTextForBestFit = true;
-        label.ResizeTextMinSize = (int)smallest;
-        label.ResizeTextMaxSize = (int)label.FontSize;
-        return label;
-    }
-
     private static Label RealmName(E_REALM realm) =>
         Label(realm == E_REALM.EMPIRE ? "제국" : "연합", Theme.FontSize.Caption, realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk, TextAnchor.MiddleCenter)
             .Named("RealmName");

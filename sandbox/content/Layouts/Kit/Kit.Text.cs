@@ -47,4 +47,14 @@ public static partial class Kit
     /// <summary>Small, muted text for hints and secondary facts.</summary>
     public static Label Caption(string text = "", TextAnchor alignment = TextAnchor.MiddleLeft) =>
         Label(text, Theme.FontSize.Caption, Theme.TextMuted, alignment);
+
+    /// <summary>A label of one line that shrinks its text, down to the given size, to fit its box rather than wrap.</summary>
+    public static Label Fitted(Label label, float smallest)
+    {
+        label.HorizontalOverflow = LineWrap.Overflow;
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = (int)smallest;
+        label.ResizeTextMaxSize = (int)label.FontSize;
+        return label;
+    }
 }

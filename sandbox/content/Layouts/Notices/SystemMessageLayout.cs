@@ -32,6 +32,8 @@ public static class SystemMessageLayout
             strip.Color = Theme.PanelDeep.WithAlpha(Shade);
             strip.RectTransform.SizeDelta = new Vector2(Width, Height);
             message.m_txtMessage.FontSize = Theme.FontSize.Body;
+            // The band holds one line: a notice longer than the band shrinks to it rather than wrap out of it.
+            Fitted(message.m_txtMessage, Theme.FontSize.Caption);
             return strip;
         });
 
