@@ -13,7 +13,8 @@ namespace Ostrel.Scenarios.Dungeons;
 /// starts the second, which opens the inner gate, and the gate stays open over a lost connection. A player who has
 /// cleared the first dungeon with three stars is offered its instant clear, which pays at once and can be repeated
 /// from its result, and claims the first star reward from the list's gauge. A fought run's third wave raises the
-/// guardian, whose banner names it before its health bar shows.
+/// guardian, whose banner names it before its health bar shows. Once the day's entries are spent, the entry button
+/// says so without asking the server.
 /// </summary>
 public sealed class DungeonScenarios : RealmScenario
 {
@@ -152,6 +153,23 @@ public sealed class DungeonScenarios : RealmScenario
         player.Click(Entry + ".m_playSingle");
         player.Until(_ => FieldEntrance.InField(Realm, NORMAL_DUNGEON), timeout: 60, expectation: "the player in the normal dungeon");
         Assert.Equal((0, 1), (Read(c => c.Indun.Entered.GetValueOrDefault((int)FIRST_DUNGEON)), Read(c => c.Indun.Entered.GetValueOrDefault((int)NORMAL_DUNGEON))));
+    }
+
+    [Fact]
+    public void AfterTheDaysThreeEntriesTheEntryButtonSaysThereAreNoMoreToday()
+    {
+        using var player = Enter(seeded: character =>
+        {
+            character.Indun.Day = (int)(Realm.Servers.World.LocalNow.Date.Ticks / TimeSpan.TicksPerDay);
+            character.Indun.Entered[(int)FIRST_DUNGEON] = 3;
+        });
+        OpenTheList(player);
+        OpenTheFirstDungeon(player);
+        player.Click(Entry + ".m_playSingle");
+        player.Until(screen => screen.Text("UI_NMessageBox.m_uiTextContents") == "오늘은 더 이상 입장 할 수 없습니다.", timeout: 10,
+            expectation: "the notice that today's entries are spent");
+        Assert.Equal(0, Realm.Servers.RequestsSeen(CSID.CS_IndunJoin));
+        Assert.Equal(5, Tickets(E_TICKET_TYPE.DUNGEON));
     }
 
     [Fact]
