@@ -14,16 +14,18 @@ namespace Ostrel.Cli.Gallery;
 /// The scene a page lies over with the game's model in it: the scene loaded, the class's model dressed in its face, hair
 /// or hood and parts, stood where the scene stands it, and the page's preview started on it with the scene's camera, so
 /// that the camera frames it as the page does; a page that takes the camera for itself has the rig at its own place and
-/// may have a monster facing the model.
+/// may have a monster facing the model. A bare scene is only loaded, and seen through its own camera.
 /// </summary>
 internal static class SceneStage
 {
-    public sealed record Staged(SceneObject Model, PreviewController? Preview, SceneObject? Opponent);
+    public sealed record Staged(SceneObject? Model, PreviewController? Preview, SceneObject? Opponent);
 
     public static Staged? Stand(DesktopHost host, StagedScene scene)
     {
         Hearth.Scenes.Load(scene.Scene);
         host.Frame();
+        if (scene.ClassName is null)
+            return null;
         var look = ClassLook.All.FirstOrDefault(l => l.ClassName == scene.ClassName);
         if (look is null || scene.Preview() is not { } where)
         {
@@ -80,7 +82,8 @@ internal static class SceneStage
         if (staged is null)
             return;
         staged.Preview?.Disable();
-        EngineObject.DestroyImmediate(staged.Model);
+        if (staged.Model.IsAlive())
+            EngineObject.DestroyImmediate(staged.Model!);
         if (staged.Opponent.IsAlive())
             EngineObject.DestroyImmediate(staged.Opponent!);
     }

@@ -52,11 +52,15 @@ public sealed record StagedActor(string? Monster, string? ClassName, Vector2 Ove
 }
 
 /// <summary>
-/// A page's scene and the model that stands in it: the scene's name, the class (by its class name), the face and hair
+/// A page's scene and the model that stands in it, if any: the scene's name, the class (by its class name), the face and hair
 /// choices (numbered from 1; a worn hood takes the hair's place), the parts it wears as the item table names them, read
 /// once the tables are loaded, and how the loaded scene places it and looks at it.
 /// </summary>
-public sealed record StagedScene(string Scene, string ClassName, int Face, int Hair, Func<IReadOnlyList<string>> Parts, Func<ScenePreview?> Preview);
+public sealed record StagedScene(string Scene, string? ClassName, int Face, int Hair, Func<IReadOnlyList<string>> Parts, Func<ScenePreview?> Preview)
+{
+    /// <summary>A scene that a page lies over before anyone stands in it, seen from where the scene puts its camera.</summary>
+    public static StagedScene Bare(string scene) => new(scene, null, 0, 0, () => [], () => null);
+}
 
 /// <summary>
 /// Where a loaded scene stands the model, the camera and the rig that carries it, and the preview style the page starts with.

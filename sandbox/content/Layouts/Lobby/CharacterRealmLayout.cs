@@ -14,7 +14,11 @@ namespace Ostrel.Content.Layouts.Lobby;
 /// </summary>
 public static class CharacterRealmLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_CharacterRealm), Build, Sample);
+    /// <summary>The choice comes before any class stands on the creation scene's daises, between the two realms' banners.</summary>
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_CharacterRealm), Build, Sample) with
+    {
+        OverScene = StagedScene.Bare(Scenes.CreateCharacterScene.SceneName),
+    };
 
     private static readonly Vector2 CardSize = new(340, 380);
 
