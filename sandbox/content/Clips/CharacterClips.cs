@@ -71,7 +71,10 @@ public static class CharacterClips
     /// <summary>A bone's turn at one moment of a posed clip: Euler degrees about x (forward down), y (forward right) and z.</summary>
     public readonly record struct Turn(string Bone, float X, float Y = 0f, float Z = 0f);
 
-    /// <summary>A pose at a share of a clip's length: the bones' turns (a bone left out stands at rest) and how far the hips drop.</summary>
+    /// <summary>
+    /// A pose at a share of a clip's length: the bones' turns (a bone left out stands at rest) and how far the hips drop,
+    /// no lower than the legs' stride lets the lower foot keep to the ground.
+    /// </summary>
     public sealed record Key(float At, params Turn[] Turns)
     {
         public float Drop { get; init; }
@@ -107,9 +110,30 @@ public static class CharacterClips
             }
         if (poses.Any(p => p.Drop != 0f))
             clip.SetCurve(Bone(Hips), typeof(Transform), "localPosition.y",
-                new AnimationCurve([.. poses.Select(p => new Keyframe(p.At * length, CharacterRig.Bones[0].At.Y - p.Drop))]));
+                new AnimationCurve([.. poses.Select(p => new Keyframe(p.At * length, CharacterRig.Bones[0].At.Y - MathF.Min(p.Drop, Grounded(p))))]));
         return clip;
     }
+
+    /// <summary>
+    /// How far the hips can drop in a pose with the lower of the two feet still on the ground: a leg reaches from the hips
+    /// to its sole, whose toe stands ahead of the leg's line and whose heel behind it, so a leg swung back reaches down
+    /// with its toe and one swung forward with its heel. Negative when a foot stands on its toe below the hips' rest.
+    /// </summary>
+    private static float Grounded(Key pose)
+    {
+        float Turned(string bone) => pose.Turns.Where(t => t.Bone == bone).Select(t => t.X).DefaultIfEmpty(0f).First();
+        var tilt = Turned(Hips);
+        float Reach(float degrees)
+        {
+            var turn = (tilt + degrees) * MathF.PI / 180f;
+            return MathF.Cos(turn) + (turn > 0f ? SoleAhead : SoleBehind) * MathF.Abs(MathF.Sin(turn));
+        }
+        var legs = CharacterRig.Bones[0].At.Y;
+        return legs - legs * MathF.Max(Reach(Turned(LegL)), Reach(Turned(LegR)));
+    }
+
+    /// <summary>How far a sole reaches ahead of its leg's line and behind it, as a share of the leg.</summary>
+    private const float SoleAhead = 0.23f, SoleBehind = 0.1f;
 
     /// <summary>The right arm raised high and held a moment, the chest up: the pose of a won fight. It checks no hit.</summary>
     public static AnimationClip Cheer(string name, float length)

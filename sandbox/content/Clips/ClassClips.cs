@@ -6,10 +6,10 @@ namespace Ostrel.Content.Clips;
 
 /// <summary>
 /// Each class's own blows, which its weapons' clip container dresses the character with: the greatsword chops from over
-/// the shoulder and lunges, the spear thrusts past the shield, the staff points its orb, the bow is drawn and loosed, the hammer
-/// comes down from overhead and the twin blades cut one after the other. Every blow winds up, strikes forward through
-/// the target with the weapon leading (turned about its grip by the wrist) and recovers; the skills swing wider and
-/// lower. The magician glides in its evade, its legs within the robe.
+/// the shoulder and lunges, the spear thrusts past the shield, the staff points its orb, the bow is drawn and loosed,
+/// the hammer comes down from overhead and the twin blades cut one after the other, or crossing together. Every blow
+/// winds up, strikes forward through the target with the weapon leading (turned about its grip by the wrist) and
+/// recovers; the skills swing wider and lower. The magician glides in its evade, its legs within the robe.
 /// </summary>
 public static class ClassClips
 {
@@ -65,6 +65,7 @@ public static class ClassClips
         (ClassLook.Gear.Hammer, Kind.Sweep) => Sweep(new Turn(ArmR, -85f, 0f, 20f), new Turn(HandR, -10f)),
         (ClassLook.Gear.Hammer, _) => Smash(kind == Kind.Heavy),
         (ClassLook.Gear.TwinBlades, Kind.Second) => Cut(left: true),
+        (ClassLook.Gear.TwinBlades, Kind.Heavy) => Cross,
         (ClassLook.Gear.TwinBlades, Kind.Sweep) => Sweep(new Turn(ArmR, -80f, 0f, 35f), new Turn(ArmL, -80f, 0f, -35f)),
         _ => Cut(left: false),
     };
@@ -74,11 +75,11 @@ public static class ClassClips
     private static Key[] Chop(bool heavy) =>
     [
         new(0.3f, new Turn(ArmR, heavy ? -170f : -155f, 0f, 20f), new Turn(HandR, 5f), new Turn(Spine, -8f, 24f), new Turn(Head, 8f, -18f),
-            new Turn(LegL, -15f), new Turn(LegR, 10f)),
-        new(StrikeAt, new Turn(ArmR, -75f, 0f, -10f), new Turn(HandR, 115f), new Turn(Spine, 12f, -22f), new Turn(Head, -8f, 18f),
-            new Turn(LegL, -28f), new Turn(LegR, 16f)) { Drop = heavy ? 0.1f : 0.05f },
-        new(0.62f, new Turn(ArmR, heavy ? -25f : -35f, 0f, -15f), new Turn(HandR, 110f), new Turn(Spine, heavy ? 24f : 16f, -28f),
-            new Turn(Head, -12f, 20f), new Turn(LegL, -28f), new Turn(LegR, 16f)) { Drop = heavy ? 0.14f : 0.07f },
+            new Turn(LegL, -15f), new Turn(LegR, 10f)) { Drop = heavy ? -0.05f : 0f },
+        new(StrikeAt, new Turn(ArmR, -75f, 0f, -10f), new Turn(HandR, 115f), new Turn(Spine, heavy ? 20f : 12f, -22f), new Turn(Head, -8f, 18f),
+            new Turn(LegL, heavy ? -40f : -28f), new Turn(LegR, heavy ? 34f : 20f)) { Drop = heavy ? 0.18f : 0.05f },
+        new(0.62f, new Turn(ArmR, heavy ? -25f : -35f, 0f, -15f), new Turn(HandR, heavy ? 95f : 110f), new Turn(Spine, heavy ? 30f : 16f, -28f),
+            new Turn(Head, -12f, 20f), new Turn(LegL, heavy ? -42f : -28f), new Turn(LegR, heavy ? 37f : 22f)) { Drop = heavy ? 0.24f : 0.07f },
     ];
 
     // The second blow drives the point straight ahead in a lunge, the blade laid level from the pulled-back fist.
@@ -87,9 +88,9 @@ public static class ClassClips
         new(0.3f, new Turn(ArmR, 20f, 0f, 8f), new Turn(HandR, 20f), new Turn(ArmL, -35f, 0f, -15f), new Turn(Spine, -4f, 28f),
             new Turn(Head, 0f, -22f), new Turn(LegL, -12f), new Turn(LegR, 10f)),
         new(StrikeAt, new Turn(ArmR, -85f, 0f, -8f), new Turn(HandR, 125f), new Turn(ArmL, -10f, 0f, -25f), new Turn(Spine, 12f, -22f),
-            new Turn(Head, -6f, 18f), new Turn(LegL, -35f), new Turn(LegR, 22f)) { Drop = 0.1f },
+            new Turn(Head, -6f, 18f), new Turn(LegL, -35f), new Turn(LegR, 26f)) { Drop = 0.1f },
         new(0.62f, new Turn(ArmR, -80f, 0f, -8f), new Turn(HandR, 122f), new Turn(ArmL, -10f, 0f, -25f), new Turn(Spine, 14f, -22f),
-            new Turn(Head, -6f, 18f), new Turn(LegL, -35f), new Turn(LegR, 22f)) { Drop = 0.1f },
+            new Turn(Head, -6f, 18f), new Turn(LegL, -35f), new Turn(LegR, 26f)) { Drop = 0.1f },
     ];
 
     // The spear stands upright in the hanging fist, so the wrist lays it level along the arm for the thrust.
@@ -155,11 +156,11 @@ public static class ClassClips
     private static Key[] Smash(bool heavy) =>
     [
         new(0.3f, new Turn(ArmR, -165f, 0f, 10f), new Turn(HandR, -50f), new Turn(Spine, -12f, 15f), new Turn(Head, 10f, -10f),
-            new Turn(LegL, -20f), new Turn(LegR, 12f)),
-        new(StrikeAt, new Turn(ArmR, -70f, 0f, -10f), new Turn(HandR, 30f), new Turn(Spine, 22f, -15f), new Turn(Head, -15f, 10f),
-            new Turn(LegL, -35f), new Turn(LegR, 25f)) { Drop = heavy ? 0.18f : 0.12f },
+            new Turn(LegL, -20f), new Turn(LegR, 12f)) { Drop = heavy ? -0.06f : 0f },
+        new(StrikeAt, new Turn(ArmR, -70f, 0f, -10f), new Turn(HandR, 30f), new Turn(Spine, heavy ? 30f : 22f, -15f), new Turn(Head, -15f, 10f),
+            new Turn(LegL, heavy ? -40f : -35f), new Turn(LegR, heavy ? 36f : 30f)) { Drop = heavy ? 0.24f : 0.12f },
         new(0.62f, new Turn(ArmR, -45f, 0f, -12f), new Turn(HandR, 20f), new Turn(Spine, 26f, -15f), new Turn(Head, -18f, 10f),
-            new Turn(LegL, -35f), new Turn(LegR, 25f)) { Drop = heavy ? 0.22f : 0.15f },
+            new Turn(LegL, heavy ? -42f : -35f), new Turn(LegR, heavy ? 39f : 32f)) { Drop = heavy ? 0.3f : 0.15f },
     ];
 
     private static readonly Key[] HammerSwing =
@@ -189,24 +190,35 @@ public static class ClassClips
         ];
     }
 
+    // Both blades raised and cocked together, then brought down crossing in front.
+    private static readonly Key[] Cross =
+    [
+        new(0.3f, new Turn(ArmR, -150f, 0f, 30f), new Turn(HandR, -50f), new Turn(ArmL, -150f, 0f, -30f), new Turn(HandL, -50f),
+            new Turn(Spine, -10f), new Turn(Head, 8f), new Turn(LegL, -15f), new Turn(LegR, 10f)) { Drop = -0.04f },
+        new(StrikeAt, new Turn(ArmR, -82f, -15f, -20f), new Turn(HandR, -8f), new Turn(ArmL, -82f, 15f, 20f), new Turn(HandL, -8f),
+            new Turn(Spine, 16f), new Turn(Head, -8f), new Turn(LegL, -35f), new Turn(LegR, 34f)) { Drop = 0.16f },
+        new(0.62f, new Turn(ArmR, -45f, -25f, -30f), new Turn(HandR, 5f), new Turn(ArmL, -45f, 25f, 30f), new Turn(HandL, 5f),
+            new Turn(Spine, 22f), new Turn(Head, -10f), new Turn(LegL, -37f), new Turn(LegR, 37f)) { Drop = 0.2f },
+    ];
+
     // A wide sweep: the body winds far round to the right and turns through half a circle as the weapon, held out, sweeps
     // across in front at the height of the target.
     private static Key[] Sweep(params Turn[] held) =>
     [
         new(0.3f, [.. held, new Turn(Hips, 0f, 70f), new Turn(Spine, -4f, 20f), new Turn(LegL, -15f), new Turn(LegR, 15f)]) { Drop = 0.08f },
-        new(StrikeAt, [.. held, new Turn(Hips, 0f, -20f), new Turn(Spine, 6f, -10f), new Turn(LegL, -20f), new Turn(LegR, 20f)]) { Drop = 0.12f },
-        new(0.65f, [.. held, new Turn(Hips, 0f, -110f), new Turn(Spine, 8f, -20f), new Turn(LegL, -20f), new Turn(LegR, 20f)]) { Drop = 0.12f },
+        new(StrikeAt, [.. held, new Turn(Hips, 0f, -20f), new Turn(Spine, 6f, -10f), new Turn(LegL, -26f), new Turn(LegR, 26f)]) { Drop = 0.12f },
+        new(0.65f, [.. held, new Turn(Hips, 0f, -110f), new Turn(Spine, 8f, -20f), new Turn(LegL, -26f), new Turn(LegR, 26f)]) { Drop = 0.12f },
     ];
 
     /// <summary>
-    /// The magician's evade: a low glide that leans into the move, the legs swinging no further than the robe's hem
-    /// lets them, the arms out for balance. Its one event, at the start, raises the evade's rune and cast.
+    /// The magician's evade: a glide that leans into the move, the legs swinging no further than the robe's hem lets
+    /// them, the arms out for balance. Its one event, at the start, raises the evade's rune and cast.
     /// </summary>
     public static AnimationClip Glide(string name, float length)
     {
         var low = new[]
         {
-            new Turn(Hips, 14f), new Turn(Spine, 14f), new Turn(Head, -22f), new Turn(LegL, -10f), new Turn(LegR, 8f),
+            new Turn(Hips, 12f), new Turn(Spine, 16f), new Turn(Head, -24f), new Turn(LegL, -10f), new Turn(LegR, 8f),
             new Turn(ArmL, 20f, 0f, -40f), new Turn(ArmR, 20f, 0f, 40f), new Turn(HandR, 20f),
         };
         var clip = Posed(name, length, WrapMode.Once, [new Key(0f), new Key(0.1f, low) { Drop = 0.14f }, new Key(0.65f, low) { Drop = 0.14f }, new Key(1f)]);

@@ -9,7 +9,8 @@ namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Each class's own clips on the sample rig, with its weapon and clothes posed as the renderer skins them: every blow
-/// strikes forward with its weapon leading, and the magician's evade keeps its boots inside the robe.
+/// strikes forward with its weapon leading, the feet keep to the ground, and the magician's evade keeps its boots inside
+/// the robe.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
 public sealed class ClassClipTests : IDisposable
@@ -43,6 +44,23 @@ public sealed class ClassClipTests : IDisposable
         Pose(animator, "Attack2", CharacterClips.StrikeAt);
         var ahead = MathF.Max(Place(animator, CharacterClips.HandL).Z, Place(animator, CharacterClips.HandR).Z);
         Assert.True(ahead > 0.3f, $"{className} Attack2: at the strike neither hand is out in front ({ahead:0.00} m)");
+    }
+
+    [Theory]
+    [MemberData(nameof(Classes))]
+    public void Through_every_clip_of_the_class_the_lower_boot_keeps_to_the_ground(string className)
+    {
+        var look = Array.Find(ClassLook.All, l => l.ClassName == className)!;
+        var animator = Dressed(look);
+        var body = ClassBodies.Body(look);
+        int legL = Index(CharacterClips.LegL), legR = Index(CharacterClips.LegR);
+        foreach (var clip in ClassClips.For(look.Kit))
+            for (var share = 0f; share <= 1f; share += 0.05f)
+            {
+                Pose(animator, clip.Name, share);
+                var lowest = Skinned(animator, body, (_, w) => w.Bone0 == legL || w.Bone0 == legR).Min(v => v.Y);
+                Assert.True(lowest is > -0.04f and < 0.06f, $"{className} {clip.Name} at {share:0.00}: the lower boot's sole is at {lowest:0.00} m");
+            }
     }
 
     [Fact]
