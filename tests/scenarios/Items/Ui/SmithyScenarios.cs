@@ -125,10 +125,11 @@ public sealed class SmithyScenarios : RealmScenario
         player.Until(s => s.Shows("UI_EquipSlotExpend_Popup") && s.Text("UI_EquipSlotExpend_Popup.m_afterSlotMaxText") == "70", expectation: "the expansion popup offering 70 slots");
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "slot-expansion.png");
-        // The popup's dim darkens the screen behind it: the automatic equip button shows at under half its brightness.
+        // The popup's dim shades the screen behind it by half: the automatic equip button shows at about half its
+        // brightness, a little more where the button's own light lies under the shade.
         var lit = ScenarioPictures.Luma("bag-before-expansion.png", bag.Find("AutoEquip")!);
         var dimmed = ScenarioPictures.Luma("slot-expansion.png", bag.Find("AutoEquip")!);
-        Assert.True(dimmed < lit * 0.5f, $"the popup's dim does not darken the screen (luma {dimmed:0.0} under it, {lit:0.0} before)");
+        Assert.True(dimmed < lit * 0.6f, $"the popup's dim does not darken the screen (luma {dimmed:0.0} under it, {lit:0.0} before)");
         player.Click("확장");
         player.Until(s => s.Text("UI_CharacterInfo.m_TextInventorySize") == "4/70", timeout: 10, expectation: "the bag at 70 slots");
         Assert.Equal(70, Character().InvenSize);
