@@ -4,7 +4,10 @@ using Hearth.Tests.Graph.Fixtures;
 
 namespace Hearth.Tests.Assets;
 
-/// <summary>An archive file's entries are hashed once a process while the file stays as it was, and afresh once it changes.</summary>
+/// <summary>
+/// An archive file's entries are hashed once a process while the file stays as it was, and afresh once it changes; an
+/// entry that a file shortened after its opening has cut off is left to its load to report.
+/// </summary>
 public sealed class ArchiveFileCheckTests : EngineFixture, IDisposable
 {
     private readonly string m_path = Path.Combine(Path.GetTempPath(), $"units-{Guid.NewGuid():N}.archive");
@@ -95,6 +98,29 @@ public sealed class ArchiveFileCheckTests : EngineFixture, IDisposable
             {
                 archive.Unload(false);
             }
+        }
+    }
+
+    [Fact]
+    public void An_entry_cut_off_by_a_file_shortened_after_its_opening_is_left_for_its_load_to_report()
+    {
+        var archive = Archive.Open(m_path);
+        try
+        {
+            var last = archive.Entries.Where(e => !e.IsScene).MaxBy(e => e.Offset + e.Length)!;
+            using (var file = new FileStream(m_path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            {
+                long dataStart = file.Length - archive.Entries.Max(e => e.Offset + e.Length);
+                file.SetLength(dataStart + last.Offset + last.Length - 1);
+            }
+
+            archive.VerifyEntries();
+            var error = Assert.Throws<ArchiveFormatException>(() => archive.LoadAsset(last.Name));
+            Assert.Contains("the file ends inside the data", error.Message);
+        }
+        finally
+        {
+            archive.Unload(false);
         }
     }
 }
