@@ -67,6 +67,10 @@ public static partial class ClassBodies
         b.Tube(new Vector3(x, 1.62f, 0f), new Vector3(x, 1.31f, 0.005f), 0.074f * thickness, 0.068f * thickness, cloth, bone, sides: 7);
     }
 
+    /// <summary>A rounded shell over the shoulder on the <paramref name="side"/> (-1 left, 1 right), carrying the coat out over the top of the arm.</summary>
+    private static void ShoulderShell(MeshBuilder b, Color32 colour, int bone, float side) =>
+        Shoulder(b, () => b.Ball(new Vector3(side * 0.3f, 1.67f, -0.005f), new Vector3(0.3f, 0.18f, 0.3f), Roll(side * 12f), colour, bone, sides: 8, bands: 3));
+
     /// <summary>
     /// Draws shoulder guards that ride between the chest and the arm: a corner by the neck follows the chest, one far
     /// out over the upper arm follows the arm, so that a guard tilts up by part of a lifted arm's turn rather than

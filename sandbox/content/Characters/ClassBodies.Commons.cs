@@ -91,7 +91,7 @@ public static partial class ClassBodies
                 foreach (var (bone, x) in new[] { (ArmL, -1f), (ArmR, 1f) })
                 {
                     cut.Sleeve(bone, x * 0.33f, 0.95f, shirt: look.Cloth);
-                    Shoulder(b, () => b.Ball(new Vector3(x * 0.3f, 1.67f, -0.005f), new Vector3(0.3f, 0.18f, 0.3f), Roll(x * 12f), cut.Plate, bone, sides: 8, bands: 3));
+                    ShoulderShell(b, cut.Plate, bone, x);
                 }
                 cut.Belt(1.12f);
                 break;

@@ -182,6 +182,8 @@ public static partial class ClassBodies
                 top.Box(new Vector3(0f, 1.62f, -0.04f), new Vector3(0.52f, 0.1f, 0.36f), new Color32(44, 80, 42), Spine);
                 top.Box(new Vector3(0f, 1.48f, -0.08f), new Vector3(0.5f, 0.3f, 0.2f), Pitch(8f), new Color32(44, 80, 42), Spine);
                 top.Box(new Vector3(0f, 1.42f, 0.16f), new Vector3(0.06f, 0.6f, 0.01f), Roll(-35f), Leather, Spine);
+                foreach (var (bone, side) in new[] { (ArmL, -1f), (ArmR, 1f) })
+                    ShoulderShell(top, look.Trim, bone, side);
                 // The quiver leans out to the left shoulder and rides low on the back, so that its fletchings stand
                 // behind the shoulder, clear of the head.
                 body.Box(new Vector3(-0.17f, 1.36f, -0.245f), new Vector3(0.14f, 0.56f, 0.12f), Roll(-26f), Leather, Spine);
