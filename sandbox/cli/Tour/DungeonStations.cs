@@ -84,15 +84,16 @@ public static class DungeonStations
     {
         var playing = player.Until(screen => PlayState(screen) is not null, timeout: Player.AppearTimeout, "the play switch");
         var play = PlayState(playing)!;
-        if (play != "Manual")
-        {
-            player.Click($"PlayType/{play}/Press");
-            player.Until(screen => PlayState(screen) == "Manual", timeout: 5, "manual play");
-        }
+        // Each press goes on round the switch: automatic play takes two presses to manual play, plain attacks one.
+        int round = Array.IndexOf(s_playRound, play);
+        if (round == 1)
+            player.DoubleClick("PlayType/Auto/Press");
+        else if (round == 2)
+            player.Click("PlayType/AutoNormalAttack/Press");
+        player.Until(screen => PlayState(screen) == "Manual", timeout: 5, "manual play");
         player.Wait(15, until: screen => !Busy(screen) && !TourScreens.ShowsNumber(screen), frameTime: TourRun.WaitingFrameTime);
         // The presses come a frame apart, so that automatic play, on the way round, holds as short a time as it can
         // (it may still spend a skill).
-        int round = Array.IndexOf(s_playRound, play);
         if (round == 1)
             player.Click("PlayType/Manual/Press");
         else if (round == 2)
