@@ -138,16 +138,16 @@ public static class ClassClips
     ];
 
     // The bow arm is raised at the target and the wrist stands the bow upright on it; the body turns side-on, the string
-    // hand nocks at the bow, draws back level with the shoulder and springs back as the arrow is loosed.
+    // hand nocks at the bow, draws back to the chin and springs out as the arrow is loosed.
     private static Key[] Shot(bool heavy) =>
     [
-        new(0.22f, new Turn(ArmL, -88f, -30f, 0f), new Turn(HandL, 88f), new Turn(ArmR, -88f, -20f, 0f), new Turn(Spine, 0f, 30f),
+        new(0.22f, new Turn(ArmL, -88f, -30f, 0f), new Turn(HandL, 88f), new Turn(ArmR, -85f, -40f, 0f), new Turn(Spine, 0f, 30f),
             new Turn(Head, 0f, -30f), new Turn(LegL, -12f), new Turn(LegR, 12f)),
-        new(0.42f, new Turn(ArmL, heavy ? -100f : -88f, -30f, 0f), new Turn(HandL, heavy ? 100f : 88f), new Turn(ArmR, -88f, 60f, 0f),
+        new(0.42f, new Turn(ArmL, heavy ? -100f : -88f, -30f, 0f), new Turn(HandL, heavy ? 100f : 88f), new Turn(ArmR, -78f, -55f, 0f),
             new Turn(Spine, 0f, 32f), new Turn(Head, 0f, -32f), new Turn(LegL, -14f), new Turn(LegR, 14f)) { Drop = heavy ? 0.06f : 0.03f },
-        new(0.52f, new Turn(ArmL, heavy ? -100f : -88f, -30f, 0f), new Turn(HandL, heavy ? 100f : 88f), new Turn(ArmR, -80f, 85f, 0f),
+        new(0.52f, new Turn(ArmL, heavy ? -100f : -88f, -30f, 0f), new Turn(HandL, heavy ? 100f : 88f), new Turn(ArmR, -80f, 30f, 0f),
             new Turn(Spine, -2f, 34f), new Turn(Head, 0f, -32f), new Turn(LegL, -14f), new Turn(LegR, 14f)) { Drop = heavy ? 0.06f : 0.03f },
-        new(0.75f, new Turn(ArmL, -70f, -25f, 0f), new Turn(HandL, 70f), new Turn(ArmR, -40f, 60f, 0f), new Turn(Spine, 0f, 25f),
+        new(0.75f, new Turn(ArmL, -70f, -25f, 0f), new Turn(HandL, 70f), new Turn(ArmR, -40f, 30f, 0f), new Turn(Spine, 0f, 25f),
             new Turn(Head, 0f, -25f), new Turn(LegL, -10f), new Turn(LegR, 10f)),
     ];
 
