@@ -70,9 +70,6 @@ public static class DungeonStations
         TakeTheFightsPicture(player);
     }
 
-    /// <summary>The play switch's states, in the order its presses go round them.</summary>
-    private static readonly string[] s_playRound = ["Manual", "Auto", "AutoNormalAttack"];
-
     /// <summary>
     /// Brings the picture to a moment when a skeleton has just been taken as the target: the numbers of the last blows,
     /// the rise of the piece put on and a drop's notice lie over the target's frame and the character while the fight
@@ -82,15 +79,15 @@ public static class DungeonStations
     /// </summary>
     private static void TakeTheFightsPicture(Player player)
     {
-        var playing = player.Until(screen => PlayState(screen) is not null, timeout: Player.AppearTimeout, "the play switch");
-        var play = PlayState(playing)!;
+        var playing = player.Until(screen => TourScreens.PlayState(screen) is not null, timeout: Player.AppearTimeout, "the play switch");
+        var play = TourScreens.PlayState(playing)!;
         // Each press goes on round the switch: automatic play takes two presses to manual play, plain attacks one.
-        int round = Array.IndexOf(s_playRound, play);
+        int round = Array.IndexOf(TourScreens.PlayRound, play);
         if (round == 1)
             player.DoubleClick("PlayType/Auto/Press");
         else if (round == 2)
             player.Click("PlayType/AutoNormalAttack/Press");
-        player.Until(screen => PlayState(screen) == "Manual", timeout: 5, "manual play");
+        player.Until(screen => TourScreens.PlayState(screen) == "Manual", timeout: 5, "manual play");
         player.Wait(15, until: screen => !Busy(screen) && !TourScreens.ShowsNumber(screen), frameTime: TourRun.WaitingFrameTime);
         // The presses come a frame apart, so that automatic play, on the way round, holds as short a time as it can
         // (it may still spend a skill).
@@ -98,14 +95,12 @@ public static class DungeonStations
             player.Click("PlayType/Manual/Press");
         else if (round == 2)
             player.DoubleClick("PlayType/Manual/Press");
-        player.Until(screen => PlayState(screen) == play, timeout: 5, "the play the fight ran on");
+        player.Until(screen => TourScreens.PlayState(screen) == play, timeout: 5, "the play the fight ran on");
         player.Wait(15, until: screen => screen.Shows(TargetFrame) && !Busy(screen));
         // The archer turns to it and draws, a moment before the first arrow strikes.
         player.Wait(1.5);
         player.Wait(3, until: screen => screen.Shows(TargetFrame) && !Busy(screen) && !TourScreens.NumberUnder(screen, TargetFrame));
     }
-
-    private static string? PlayState(Screen screen) => s_playRound.FirstOrDefault(state => screen.Shows($"PlayType/{state}/Press"));
 
     /// <summary>Whether the rise of a piece put on or a drop's notice is up.</summary>
     private static bool Busy(Screen screen) =>

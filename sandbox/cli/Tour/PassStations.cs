@@ -348,9 +348,6 @@ public static class PassStations
         throw new ScenarioFailure("the boss's bar never marked the boss as the target:\n" + player.Screen);
     }
 
-    /// <summary>The play switch's three states, in the order its presses go round them.</summary>
-    private static readonly string[] s_playRound = ["Manual", "Auto", "AutoNormalAttack"];
-
     /// <summary>
     /// Turns the play switch round to <paramref name="state"/> from whichever of its three states it shows (the
     /// account's earlier play may have left it anywhere): each press goes on from manual play to automatic play, to
@@ -361,12 +358,12 @@ public static class PassStations
         for (var turn = 0; turn < 3; turn++)
         {
             CloseAnyQuestReward(player);
-            var screen = player.Until(s => s_playRound.Any(shown => s.Shows($"PlayType/{shown}/Press")), timeout: Player.AppearTimeout,
+            var screen = player.Until(s => TourScreens.PlayState(s) is not null, timeout: Player.AppearTimeout,
                 expectation: "the play switch");
-            var shown = s_playRound.First(shown => screen.Shows($"PlayType/{shown}/Press"));
+            var shown = TourScreens.PlayState(screen)!;
             if (shown == state)
                 return;
-            var next = s_playRound[(Array.IndexOf(s_playRound, shown) + 1) % s_playRound.Length];
+            var next = TourScreens.PlayRound[(Array.IndexOf(TourScreens.PlayRound, shown) + 1) % TourScreens.PlayRound.Length];
             PressUntil(player, $"PlayType/{shown}/Press", s => s.Shows($"PlayType/{next}/Press"), $"the play switch on {next}");
         }
         throw new ScenarioFailure($"the play switch never came round to {state}:\n{player.Screen}");

@@ -18,6 +18,12 @@ public static class TourScreens
     public static bool InCharacterSelect(Screen screen) =>
         !screen.Shows("Intro") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene");
 
+    /// <summary>The play switch's three states, in the order its presses go round them.</summary>
+    public static readonly string[] PlayRound = ["Manual", "Auto", "AutoNormalAttack"];
+
+    /// <summary>The state the play switch shows, or none while it is not on screen.</summary>
+    public static string? PlayState(Screen screen) => PlayRound.FirstOrDefault(state => screen.Shows($"PlayType/{state}/Press"));
+
     /// <summary>
     /// A growth notice is on screen: the attack and defence totals or the skill points a level-up brought. A piece worn
     /// may raise the defence alone, whose notice shows only that line.
