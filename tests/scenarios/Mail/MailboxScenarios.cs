@@ -109,4 +109,46 @@ public sealed class MailboxScenarios : RealmScenario
         player.Wait(1);
         ScenarioPictures.Capture(player, "mailbox-attachment-info.png");
     }
+
+    /// <summary>
+    /// A letter from another player is answered from the letter itself: the write box is addressed to its sender by
+    /// name, and what is typed there reaches the sender's mailbox.
+    /// </summary>
+    [Fact]
+    public void AnAnsweredLetterReachesItsSenderByName()
+    {
+        const string friend = "편지친구";
+        var friendCharacter = Realm.Servers.SeedCharacter(Realm.Servers.SeedAccount("friend"), E_REALM.EMPIRE,
+            new CharacterRow { CharIndex = 1000004, Nick = friend });
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "우편지기" },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, seeded: character =>
+            {
+                character.Mails.RemoveAll(mail => mail.Type == (byte)E_MAIL_TYPE.MESSAGE);
+                character.Mails.Add(new MailRow
+                {
+                    MailId = 9101, Type = (byte)E_MAIL_TYPE.MESSAGE, SenderName = friend,
+                    ExpireAt = MailRules.EpochSeconds(Realm.Servers.World.UtcNow.AddDays(MailRules.KEEP_DAYS)),
+                    Message = "잘 지내? 답장 기다릴게.",
+                });
+            });
+        player.Until(screen => screen.Shows(MenuButton), timeout: 30);
+        OpenTheMailbox(player);
+        player.Click("Tabs/메시지");
+        player.Until(screen => screen.Shows(FirstRow + "/Read"), timeout: 10, expectation: "the friend's letter");
+        player.Click(FirstRow + "/Read");
+        player.Until(screen => screen.Text(Letter).Contains("답장 기다릴게"), timeout: 10, expectation: "the letter open");
+        player.Click("답장");
+        var box = player.Until(screen => screen.Shows("UI_NMessageBox_Write.m_uiWriteInput"), timeout: 10, expectation: "the write box");
+        // The receiver's row: its caption, then the sender's name.
+        Assert.Equal("받는 사람\n" + friend, box.Text("UI_NMessageBox_Write.m_uiTextReceiver"));
+        player.Click("UI_NMessageBox_Write.m_uiWriteInput");
+        player.Type("잘 지내고 있어!");
+        player.Click("보내기");
+        player.Until(screen => screen.HasText("메일을 보냈습니다."), timeout: 10, expectation: "the answer sent");
+        MailRow answer;
+        lock (Realm.Servers.World.Sync)
+            answer = Realm.Servers.World.Accounts.FindCharacter(friendCharacter.CharNo)!.Value.Character.Mails
+                .Single(mail => mail.Type == (byte)E_MAIL_TYPE.MESSAGE && mail.SenderName == "우편지기");
+        Assert.Equal("잘 지내고 있어!", answer.Message);
+    }
 }
