@@ -17,16 +17,7 @@ public sealed class TextAndCanvasTests(WindowFixture fixture)
     {
         var (px, label) = fixture.Run(host =>
         {
-            SceneCapture.Restart(host);
-            var cam = new SceneObject("Main Camera", typeof(Camera)) { Tag = Camera.MAIN_CAMERA_TAG }.GetComponent<Camera>()!;
-            cam.Transform.Position = new Vector3(0, 0, -4);
-            cam.ClearFlags = CameraClearFlags.SolidColor;
-            cam.BackgroundColor = new Color(0.1f, 0.1f, 0.15f);
-            var text = new SceneObject("Name", typeof(WorldText)).GetComponent<WorldText>()!;
-            text.Text = "한글 ×▲";
-            text.FontSize = 48;
-            text.PixelsPerUnit = 60;
-            text.Transform.Position = new Vector3(0, 0.8f, 0);
+            var (cam, text) = LabelBeforeCamera(host, "한글 ×▲");
 
             var list = new DrawList();
             var layout = new TextLayout();
@@ -52,6 +43,31 @@ public sealed class TextAndCanvasTests(WindowFixture fixture)
         Assert.True(Bright(px, lx - 80, ly - 30, lx + 80, ly + 30) > 150, "the label's glyphs should be drawn around its place");
         Assert.True(Bright(px, 20, 20, 120, 60) > 100, "the canvas text should be drawn in its box at the bottom left");
         Assert.Equal(0, Bright(px, 200, 20, 300, 60));
+    }
+
+    /// <summary>
+    /// A name over a head belongs to the world: a screen panel drawn where it stands covers it, as the HUD's panels
+    /// cover the names of the characters behind them.
+    /// </summary>
+    [Fact]
+    public void A_label_in_the_world_is_drawn_under_the_screen_canvas()
+    {
+        var panel = new Color32(20, 40, 90);
+        var (px, label) = fixture.Run(host =>
+        {
+            var (cam, text) = LabelBeforeCamera(host, "보급관 하란");
+            var at = cam.WorldToScreenPoint(text.Transform.Position);
+            // An opaque panel over the label's left half, from the window's left edge.
+            var list = new DrawList();
+            Quad(list, new Rect(0, 0, at.X, 10000), panel, new DrawState());
+            SceneRenderer.Instance.CanvasSource = () => list;
+            return (SceneCapture.Frame(host, 2), at);
+        });
+        px.Save("label-under-canvas");
+        int lx = (int)label.X, ly = (int)label.Y;
+        Assert.True(Bright(px, lx + 4, ly - 30, lx + 120, ly + 30) > 50, "the label's right half should show beside the panel");
+        Assert.Equal(0, Bright(px, lx - 120, ly - 30, lx - 4, ly + 30));
+        Assert.Equal(panel, px.At(lx - 20, ly));
     }
 
     [Fact]
@@ -160,6 +176,22 @@ public sealed class TextAndCanvasTests(WindowFixture fixture)
         Assert.Equal(new Color32(255, 0, 0), bottom.At(70, 165));
         Assert.Equal(new Color32(0, 255, 0), bottom.At(70, 75));
         Assert.Equal(0, Bright(bottom, 0, 0, 320, 240));
+    }
+
+    /// <summary>A fresh scene: a camera over a dark ground and a label of the text a little above its axis.</summary>
+    private static (Camera Camera, WorldText Text) LabelBeforeCamera(DesktopHost host, string value)
+    {
+        SceneCapture.Restart(host);
+        var cam = new SceneObject("Main Camera", typeof(Camera)) { Tag = Camera.MAIN_CAMERA_TAG }.GetComponent<Camera>()!;
+        cam.Transform.Position = new Vector3(0, 0, -4);
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.BackgroundColor = new Color(0.1f, 0.1f, 0.15f);
+        var text = new SceneObject("Name", typeof(WorldText)).GetComponent<WorldText>()!;
+        text.Text = value;
+        text.FontSize = 48;
+        text.PixelsPerUnit = 60;
+        text.Transform.Position = new Vector3(0, 0.8f, 0);
+        return (cam, text);
     }
 
     private static void Quad(DrawList list, Rect r, Color32 c, DrawState state) =>
