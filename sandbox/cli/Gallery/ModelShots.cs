@@ -51,16 +51,18 @@ public static class ModelShots
     /// <summary>
     /// A line-up, the camera <paramref name="Distance"/> before it; with an <paramref name="Aim"/> height the camera
     /// looks level at that height, close enough to see faces, otherwise down at the whole figures, at their
-    /// <paramref name="Middle"/> height where one is given so that they fill the picture's height. A line-up of effects
-    /// runs their particles to each pose's moment.
+    /// <paramref name="Middle"/> height where one is given so that they fill the picture's height. An <paramref name="Eye"/>
+    /// height sets the camera low, as a bestiary shows its beasts: nearly level at that <paramref name="Middle"/>, the row
+    /// across the picture's width and its feet near the lower third. A line-up of effects runs their particles to each
+    /// pose's moment.
     /// </summary>
     private sealed record LineUp(string Name, Func<List<SceneObject>> Place, float Distance, (string Name, string State, float At)[] Poses, float? Aim = null,
-        bool Particles = false, float? Middle = null);
+        bool Particles = false, float? Middle = null, float? Eye = null);
 
     private static readonly LineUp[] LineUps =
     [
-        new("monsters", () => Monsters(MonsterModels.All, 1.6f), 8.6f, MonsterPoses, Middle: 0.8f),
-        new("bosses", () => Monsters(BossModels.All, 5.5f), 12.5f, MonsterPoses, Middle: 1.8f),
+        new("monsters", () => Monsters(MonsterModels.All, 1.45f), 8.1f, MonsterPoses, Middle: 1.24f, Eye: 0.9f),
+        new("bosses", () => Monsters(BossModels.All, 4.4f), 9.2f, MonsterPoses, Middle: 1.42f, Eye: 1.6f),
         new("classes", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, i % 4 + 1, i + 1))], 1.15f), 5f, CharacterPoses, Middle: 1f),
         new("dressed", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 4, set: ArmourSet.All.First(set => set.ClassName == look.ClassName)))], 1.15f),
             5f, DressedPoses, Middle: 1f),
@@ -94,17 +96,19 @@ public static class ModelShots
             host.Frame();
             var camera = Camera.Main;
             var ground = StageGround();
-            foreach (var (lineUp, place, distance, poses, aim, particles, middle) in LineUps)
+            foreach (var (lineUp, place, distance, poses, aim, particles, middle, eye) in LineUps)
             {
                 var wanted = poses.Where(p => names.Contains($"{lineUp}-{p.Name}")).ToList();
                 if (wanted.Count == 0 || !camera.IsAlive())
                     continue;
                 var placed = place();
                 var animators = placed.Select(p => p.GetComponentInChildren<Animator>()).Where(a => a.IsAlive()).Select(a => a!).ToList();
-                camera!.Transform.Position = Stage + new Vector3(0f, aim ?? distance * 0.3f, -distance);
-                camera.Transform.LookAt(Stage + new Vector3(0f, aim ?? middle ?? distance * 0.09f, 0f));
                 foreach (var (pose, state, at) in wanted)
                 {
+                    // The fallen lie flat, which a level camera sees edge on: it rises to look down at them, still near the lower third.
+                    var fallen = eye is not null && state == "Die";
+                    camera!.Transform.Position = Stage + new Vector3(0f, aim ?? (fallen ? distance * 0.35f : eye) ?? distance * 0.3f, -distance);
+                    camera.Transform.LookAt(Stage + new Vector3(0f, aim ?? middle ?? distance * 0.09f, 0f));
                     foreach (var animator in animators)
                     {
                         animator.Speed = 1f;
