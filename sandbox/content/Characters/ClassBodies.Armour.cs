@@ -369,7 +369,7 @@ public static partial class ClassBodies
                 b.Trunk(new Vector3(x, 1.1f, 0.02f), new Vector3(x, 1.3f, 0.01f), new Vector2(0.16f, 0.17f) * heavy, new Vector2(0.22f, 0.23f) * heavy, set.Metal, bone, sides: 8);
                 b.Trunk(new Vector3(x, 1.28f, 0.01f), new Vector3(x, 1.32f, 0.01f), new Vector2(0.23f, 0.24f) * heavy, new Vector2(0.23f, 0.24f) * heavy, set.Trim, bone, sides: 8);
                 Mitten(b, hand, set.Metal, bone, 1.17f * heavy);
-                b.Box(hand + new Vector3(0f, -0.01f, 0.065f * heavy), new Vector3(0.1f, 0.03f, 0.02f), set.Trim, bone);
+                b.Box(hand + new Vector3(0f, -0.01f, 0.065f * heavy), new Vector3(0.1f, 0.03f, 0.02f), set.Trim, WristOf(bone));
                 break;
             case ArmourSet.Cut.Robe:
                 b.Tube(new Vector3(x, 1.26f, 0.01f), new Vector3(x, 1.11f, 0.02f), 0.078f, 0.07f, set.Cloth, bone, sides: 7);

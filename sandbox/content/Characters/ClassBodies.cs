@@ -117,15 +117,20 @@ public static partial class ClassBodies
     /// A hand hanging from the arm, its middle at <paramref name="hand"/>: a palm broad from front to back and thin
     /// across, tapering from the knuckles to the wrist, the fingers held together in a rounded end that curls in a little
     /// towards the body, and the thumb before them on the body's side. <paramref name="scale"/> fattens it for a glove.
+    /// It is bound to the wrist of the arm it hangs from, so that it turns with what it holds.
     /// </summary>
-    private static void Mitten(MeshBuilder b, Vector3 hand, Color32 colour, int bone, float scale = 1f)
+    private static void Mitten(MeshBuilder b, Vector3 hand, Color32 colour, int arm, float scale = 1f)
     {
+        int bone = WristOf(arm);
         float inward = -MathF.Sign(hand.X);
         Vector3 At(float across, float up, float ahead) => hand + new Vector3(across * inward, up, ahead) * scale;
         b.Trunk(At(0f, -0.03f, 0.004f), At(0f, 0.06f, 0f), new Vector2(0.084f, 0.124f) * scale, new Vector2(0.078f, 0.098f) * scale, colour, bone, sides: 6);
         b.Ball(At(0.008f, -0.036f, 0.006f), new Vector3(0.074f, 0.08f, 0.122f) * scale, colour, bone, sides: 6, bands: 4);
         b.Tube(At(0.012f, 0.036f, 0.048f), At(0.02f, -0.022f, 0.08f), 0.027f * scale, 0.021f * scale, colour, bone, sides: 5);
     }
+
+    /// <summary>The wrist bone below an arm, where a hand and its grip turn; any other bone is its own.</summary>
+    private static int WristOf(int arm) => arm switch { ArmL => HandL, ArmR => HandR, _ => arm };
 
     // What the class wears besides its weapon, the part of its outline that names it: plate for the warrior, the
     // guardian's heavy mail, the magician's robe and mantle, the archer's leathers and quiver, the titan's furs, the
