@@ -48,6 +48,32 @@ public sealed class ClassClipTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Classes))]
+    public void Through_every_blow_the_holding_hand_turns_with_its_weapon(string className)
+    {
+        var look = Array.Find(ClassLook.All, l => l.ClassName == className)!;
+        var animator = Dressed(look);
+        var body = ClassBodies.Body(look);
+        var weapon = ClassBodies.Weapon("weapon", look, 1);
+        var side = look.Kit == ClassLook.Gear.BowAndQuiver ? -1f : 1f;
+        var fist = new Vector3(side * 0.34f, 1.06f, 0.02f);
+        // Each vertex of the fist (below the bracer's end) paired with the nearest vertex of what that side holds at
+        // rest: a hand that keeps hold keeps each pair as far apart as it stands at rest.
+        var hand = Enumerable.Range(0, body.Vertices.Length).Where(i => Vector3.Distance(body.Vertices[i], fist) < 0.09f && body.Vertices[i].Y < 1.1f).ToArray();
+        var held = Enumerable.Range(0, weapon.Vertices.Length).Where(j => weapon.Vertices[j].X * side > 0.1f).ToArray();
+        var nearest = hand.Select(i => held.MinBy(j => Vector3.Distance(body.Vertices[i], weapon.Vertices[j]))).ToArray();
+        foreach (var state in (string[])["Attack", "Skill01", "Skill02", "Skill03"])
+            for (var share = 0.1f; share < 0.95f; share += 0.1f)
+            {
+                Pose(animator, state, share);
+                var handAt = Skinned(animator, body);
+                var weaponAt = Skinned(animator, weapon);
+                var slip = hand.Select((v, k) => MathF.Abs(Vector3.Distance(handAt[v], weaponAt[nearest[k]]) - Vector3.Distance(body.Vertices[v], weapon.Vertices[nearest[k]]))).Max();
+                Assert.True(slip < 0.01f, $"{className} {state} at {share:0.0}: the weapon slips {slip:0.00} m in the hand");
+            }
+    }
+
+    [Theory]
+    [MemberData(nameof(Classes))]
     public void Through_every_clip_of_the_class_the_lower_boot_keeps_to_the_ground(string className)
     {
         var look = Array.Find(ClassLook.All, l => l.ClassName == className)!;
