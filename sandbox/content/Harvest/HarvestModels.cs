@@ -125,7 +125,7 @@ public static class HarvestModels
         b.Box(new Vector3(-end.X, 0.3f, -end.Z), new Vector3(0.02f, 0.42f, 0.42f), Heartwood, yawDegrees: 15f);
         b.Box(new Vector3(0.3f, 0.62f, 0.12f), new Vector3(0.14f, 0.5f, 0.14f), Bark, yawDegrees: 40f);
         b.Cone(new Vector3(-0.9f, 0f, 0.9f), 0.3f, 0.5f, 7, Bark, topRadius: 0.26f);
-        b.Cone(new Vector3(-0.9f, 0.5f, 0.9f), 0.26f, 0.01f, 7, Heartwood, topRadius: 0.26f);
+        b.Drum(new Vector3(-0.9f, 0.5f, 0.9f), 0.26f, 0.01f, 7, Heartwood);
         return b.Build("harvest_wood");
     }
 }

@@ -388,9 +388,9 @@ public static class DungeonSanctuary
             .Box(new Vector3(1.6f, 0.016f, 0f), new Vector3(0.14f, 0.02f, runnerTo - runnerFrom), Trim)
             .Box(new Vector3(0f, 0.016f, (runnerTo - runnerFrom) / 2f - 0.2f), new Vector3(3.4f, 0.02f, 0.14f), Trim);
         yield return Standing("Runner", runner.Build("dungeon_sanctuary_runner"), 40f, (runnerFrom + runnerTo) / 2f, Vector3.Zero);
-        var ring = new MeshBuilder().Cone(new Vector3(0f, 0.01f, 0f), 2.6f, 0.02f, 24, MeshBuilder.Scaled(Trim, 0.8f), topRadius: 2.6f)
-            .Cone(new Vector3(0f, 0.02f, 0f), 2.3f, 0.02f, 24, StoneDark, topRadius: 2.3f)
-            .Cone(new Vector3(0f, 0.03f, 0f), 0.6f, 0.02f, 6, Glow, topRadius: 0.6f);
+        var ring = new MeshBuilder().Drum(new Vector3(0f, 0.01f, 0f), 2.6f, 0.02f, 24, MeshBuilder.Scaled(Trim, 0.8f))
+            .Drum(new Vector3(0f, 0.02f, 0f), 2.3f, 0.02f, 24, StoneDark)
+            .Drum(new Vector3(0f, 0.03f, 0f), 0.6f, 0.02f, 6, Glow);
         yield return Standing("Guardian Circle", ring.Build("dungeon_sanctuary_circle"), 40f, 40.5f, Vector3.Zero);
         var random = new System.Random(23);
         var shards = new MeshBuilder();

@@ -256,10 +256,10 @@ public static class FieldDressing
         foreach (var (bx, bz) in new[] { (-0.36f, -0.2f), (0.36f, -0.2f), (0f, 0.4f) })
         {
             b.Cone(new Vector3(bx, 0f, bz), 0.3f, 0.45f, 10, Wood, topRadius: 0.34f);
-            b.Cone(new Vector3(bx, 0.45f, bz), 0.34f, 0.45f, 10, Wood, topRadius: 0.3f);
-            b.Cone(new Vector3(bx, 0.2f, bz), 0.33f, 0.06f, 10, Iron, topRadius: 0.33f);
-            b.Cone(new Vector3(bx, 0.68f, bz), 0.33f, 0.06f, 10, Iron, topRadius: 0.33f);
-            b.Cone(new Vector3(bx, 0.9f, bz), 0.29f, 0.02f, 10, look.Snowed ? Snow : WoodDark, topRadius: 0.29f);
+            b.Drum(new Vector3(bx, 0.45f, bz), 0.34f, 0.45f, 10, Wood, topRadius: 0.3f);
+            b.Drum(new Vector3(bx, 0.2f, bz), 0.33f, 0.06f, 10, Iron);
+            b.Drum(new Vector3(bx, 0.68f, bz), 0.33f, 0.06f, 10, Iron);
+            b.Drum(new Vector3(bx, 0.9f, bz), 0.29f, 0.02f, 10, look.Snowed ? Snow : WoodDark);
         }
         var at = FieldGround.On(x, z);
         return Piece(look, name, "barrels", b, at, 0f, new Vector3(1.4f, 0.95f, 1.3f));
@@ -326,7 +326,7 @@ public static class FieldDressing
             b.Box(new Vector3(side * 0.98f, 0.45f, 0f), new Vector3(0.08f, 1.1f, 0.08f), WoodDark);
         // The block and the axe.
         b.Cone(new Vector3(1.6f, 0f, 0.3f), 0.3f, 0.5f, 8, WoodDark, topRadius: 0.28f);
-        b.Cone(new Vector3(1.6f, 0.5f, 0.3f), 0.28f, 0.01f, 8, WoodPale, topRadius: 0.28f);
+        b.Drum(new Vector3(1.6f, 0.5f, 0.3f), 0.28f, 0.01f, 8, WoodPale);
         b.Beam(new Vector3(1.55f, 0.5f, 0.28f), new Vector3(1.25f, 1.05f, 0.2f), new Vector2(0.05f, 0.05f), WoodPale);
         b.Box(new Vector3(1.58f, 0.56f, 0.28f), new Vector3(0.22f, 0.16f, 0.04f), Iron, yawDegrees: 10f);
         if (look.Snowed)
@@ -344,13 +344,13 @@ public static class FieldDressing
         foreach (var (cx, cy) in new[] { (-0.55f, 0f), (0.55f, 0f), (0f, 0.8f) })
         {
             b.Cone(new Vector3(cx, cy, 0f), 0.5f, 0.85f, 8, hay, topRadius: 0.5f, turnDegrees: cx * 40f);
-            b.Cone(new Vector3(cx, cy + 0.85f, 0f), 0.5f, 0.01f, 8, hayDark, topRadius: 0.5f, turnDegrees: cx * 40f);
-            b.Cone(new Vector3(cx, cy + 0.35f, 0f), 0.51f, 0.06f, 8, WoodDark, topRadius: 0.51f, turnDegrees: cx * 40f);
+            b.Drum(new Vector3(cx, cy + 0.85f, 0f), 0.5f, 0.01f, 8, hayDark, turnDegrees: cx * 40f);
+            b.Drum(new Vector3(cx, cy + 0.35f, 0f), 0.51f, 0.06f, 8, WoodDark, turnDegrees: cx * 40f);
         }
         b.Beam(new Vector3(1.2f, 0f, 0.2f), new Vector3(0.95f, 1.6f, 0.35f), new Vector2(0.05f, 0.05f), WoodPale);
         b.Box(new Vector3(0.93f, 1.68f, 0.36f), new Vector3(0.26f, 0.22f, 0.03f), Iron);
         if (look.Snowed)
-            b.Cone(new Vector3(0f, 1.66f, 0f), 0.46f, 0.06f, 8, Snow, topRadius: 0.46f);
+            b.Drum(new Vector3(0f, 1.66f, 0f), 0.46f, 0.06f, 8, Snow);
         var at = FieldGround.On(x, z);
         return Piece(look, name, "hay", b, at - new Vector3(0f, 0.05f, 0f), yaw, new Vector3(2.2f, 1.65f, 1.1f));
     }

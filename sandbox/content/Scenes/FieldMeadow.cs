@@ -354,7 +354,7 @@ public static class FieldMeadow
         {
             var offset = i == 0 ? Vector3.Zero : new Vector3((float)random.NextDouble() - 0.5f, 0f, (float)random.NextDouble() - 0.5f) * 0.9f;
             var r = 0.18f + 0.14f * (float)random.NextDouble();
-            b.Cone(offset, r, 0.02f, 7, i % 2 == 0 ? Pad : PadLight, topRadius: r, turnDegrees: (float)random.NextDouble() * 50f);
+            b.Drum(offset, r, 0.02f, 7, i % 2 == 0 ? Pad : PadLight, turnDegrees: (float)random.NextDouble() * 50f);
         }
         if (flower)
             FieldCover.Flower(b, new Vector3(0f, -0.12f, 0f), new Color32(244, 226, 236), random, 0.7f);

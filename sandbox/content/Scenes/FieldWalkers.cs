@@ -73,7 +73,7 @@ public static class FieldWalkers
                     ClassBodies.HairCap(head, walker.Hair, 0f, Spine);
                     // A kettle helm: a round cap with a broad brim.
                     head.Ball(new Vector3(0f, 1.98f, -0.015f), new Vector3(0.34f, 0.24f, 0.34f), Steel, Spine, sides: 10, bands: 5);
-                    head.Cone(new Vector3(0f, 1.93f, -0.015f), 0.27f, 0.04f, 10, MeshBuilder.Scaled(Steel, 0.85f), topRadius: 0.2f, bone: Spine);
+                    head.Drum(new Vector3(0f, 1.93f, -0.015f), 0.27f, 0.04f, 10, MeshBuilder.Scaled(Steel, 0.85f), topRadius: 0.2f, bone: Spine);
                 });
                 break;
             case "Herder":
@@ -84,9 +84,9 @@ public static class FieldWalkers
                 {
                     ClassBodies.HairCap(head, walker.Hair, 0.04f, Spine);
                     // A wide straw hat with a dark band.
-                    head.Cone(new Vector3(0f, 1.97f, -0.01f), 0.34f, 0.05f, 12, Straw, topRadius: 0.2f, bone: Spine);
-                    head.Cone(new Vector3(0f, 2.0f, -0.01f), 0.17f, 0.14f, 10, Straw, topRadius: 0.13f, bone: Spine);
-                    head.Cone(new Vector3(0f, 2.0f, -0.01f), 0.172f, 0.035f, 10, new Color32(96, 60, 40), topRadius: 0.165f, bone: Spine);
+                    head.Drum(new Vector3(0f, 1.97f, -0.01f), 0.34f, 0.05f, 12, Straw, topRadius: 0.2f, bone: Spine);
+                    head.Drum(new Vector3(0f, 2.0f, -0.01f), 0.17f, 0.14f, 10, Straw, topRadius: 0.13f, bone: Spine);
+                    head.Drum(new Vector3(0f, 2.0f, -0.01f), 0.172f, 0.035f, 10, new Color32(96, 60, 40), topRadius: 0.165f, bone: Spine);
                 });
                 break;
             default:

@@ -24,14 +24,12 @@ public static class FieldWarpPortals
     private static readonly Color32 Stone = new(96, 90, 110);
 
     /// <summary>
-    /// A stone disc with a disc of light on it. A cone cut flat is open at the top, so each disc has a lid of its own:
-    /// without one, only the rims' near halves show, as two pale arcs on the ground round a player standing on it.
+    /// A stone disc with a disc of light on it, both closed drums: open at the top, only the rims' near halves would show,
+    /// as two pale arcs on the ground round a player standing on it.
     /// </summary>
     public static Mesh Mesh() => new MeshBuilder()
-        .Cone(new Vector3(0f, 0.05f, 0f), 1.3f, 0.1f, 16, Stone, topRadius: 1.3f)
-        .Cone(new Vector3(0f, 0.15f, 0f), 1.3f, 0.001f, 16, Stone)
-        .Cone(new Vector3(0f, 0.12f, 0f), 1.0f, 0.06f, 16, Glow, topRadius: 1.0f)
-        .Cone(new Vector3(0f, 0.18f, 0f), 1.0f, 0.001f, 16, Glow)
+        .Drum(new Vector3(0f, 0.05f, 0f), 1.3f, 0.1f, 16, Stone)
+        .Drum(new Vector3(0f, 0.12f, 0f), 1.0f, 0.06f, 16, Glow)
         .Build("field_sample_warp_portal");
 
     /// <summary>

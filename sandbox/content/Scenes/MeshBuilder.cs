@@ -163,6 +163,28 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// A closed drum: a ring of <paramref name="sides"/> from <paramref name="radius"/> at its base to
+    /// <paramref name="topRadius"/> (the same radius when left out), with a lid on its top. <see cref="Cone"/> cut flat
+    /// stays open at the top, as a well's wall or a chimney should; a disc, a lid, a bale or a brim seen from above needs
+    /// this one, or only the near half of its rim shows.
+    /// </summary>
+    public MeshBuilder Drum(Vector3 baseCenter, float radius, float height, int sides, Color32 color, float? topRadius = null,
+        float turnDegrees = 0f, int bone = 0)
+    {
+        var rim = topRadius ?? radius;
+        Cone(baseCenter, radius, height, sides, color, rim, turnDegrees, bone);
+        var top = baseCenter + new Vector3(0f, height, 0f);
+        for (var i = 0; i < sides; i++)
+        {
+            var a0 = (i + turnDegrees / 360f * sides) * MathF.Tau / sides;
+            var a1 = (i + 1 + turnDegrees / 360f * sides) * MathF.Tau / sides;
+            Triangle(top, top + new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1)) * rim,
+                top + new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0)) * rim, color, bone);
+        }
+        return this;
+    }
+
     /// <summary>A rough stone: a squashed, jittered twelve-cornered ball, the same for the same seed.</summary>
     public MeshBuilder Stone(Vector3 center, Vector3 size, int seed, Color32 color, float yawDegrees = 0f, int bone = 0)
     {

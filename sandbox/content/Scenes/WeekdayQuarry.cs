@@ -280,7 +280,7 @@ public static class WeekdayQuarry
         .Beam(new Vector3(0f, 6.5f, 0f), new Vector3(4.6f, 5.2f, 0f), new Vector2(0.05f, 0.05f), Rope)
         .Beam(new Vector3(4.5f, 5.2f, 0f), new Vector3(4.5f, 2.2f, 0f), new Vector2(0.05f, 0.05f), Rope)
         .HewnBlock(new Vector3(4.5f, 1.7f, 0f), new Vector3(1f, 0.9f, 0.9f), Quaternion.Identity, 33, Cut)
-        .Cone(new Vector3(-0.6f, 0.3f, 0.9f), 0.4f, 0.6f, 8, WoodDark, topRadius: 0.4f)
+        .Drum(new Vector3(-0.6f, 0.3f, 0.9f), 0.4f, 0.6f, 8, WoodDark)
         .Beam(new Vector3(-0.6f, 0.6f, 0.9f), new Vector3(-0.6f, 0.6f, 0.9f) + new Vector3(0f, 0.5f, 0f), new Vector2(0.1f, 0.1f), Iron)
         .Build(name);
 
