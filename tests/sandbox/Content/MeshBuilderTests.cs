@@ -12,7 +12,7 @@ public sealed class MeshBuilderTests
 {
     private static readonly Color32 Grey = new(128, 128, 128);
 
-    public static TheoryData<string> Pieces => ["ball", "turned ball", "tube", "pointed tube", "tube along y", "trunk", "rounded box", "turned rounded box", "placed ball", "smooth ball"];
+    public static TheoryData<string> Pieces => ["ball", "turned ball", "tube", "pointed tube", "tube along y", "trunk", "rounded box", "turned rounded box", "placed ball", "smooth ball", "drum", "tapered drum"];
 
     private static (MeshBuilder Builder, Func<Vector3, Vector3> Outward) Build(string piece)
     {
@@ -36,6 +36,8 @@ public sealed class MeshBuilderTests
             "smooth ball" => (new MeshBuilder().Ball(centre, new Vector3(0.6f, 0.3f, 0.9f), turn, Grey, sides: 9, bands: 6, smooth: true), p => p - centre),
             "placed ball" => (new MeshBuilder { Placement = Matrix4x4.CreateScale(1.5f, Vector3.Zero) * Matrix4x4.CreateTranslation(0f, 1f, 0f) }
                 .Ball(centre, new Vector3(0.6f, 0.3f, 0.9f), Grey, sides: 7, bands: 5), p => p - (centre * 1.5f + Vector3.UnitY)),
+            "drum" => (new MeshBuilder().Drum(centre, 0.5f, 0.03f, 9, Grey, turnDegrees: 10f), p => FromAxis(p, centre, centre + new Vector3(0f, 0.03f, 0f))),
+            "tapered drum" => (new MeshBuilder().Drum(centre, 0.34f, 0.05f, 12, Grey, topRadius: 0.2f), p => FromAxis(p, centre, centre + new Vector3(0f, 0.05f, 0f))),
             "rounded box" => (new MeshBuilder().RoundedBox(centre, new Vector3(0.3f, 0.28f, 0.32f), 0.04f, Grey), p => p - centre),
             _ => (new MeshBuilder().Trunk(centre, centre + new Vector3(0f, 0.6f, 0f), new Vector2(0.5f, 0.3f), new Vector2(0.3f, 0.2f), Grey),
                 p => FromAxis(p, centre, centre + new Vector3(0f, 0.6f, 0f))),
