@@ -513,8 +513,8 @@ public static class EffectTemplates
     public static Mesh CoinDisc()
     {
         var b = new MeshBuilder();
-        b.Cone(new Vector3(0f, -0.03f, 0f), 0.24f, 0.06f, 18, new Color32(250, 196, 64, 255), topRadius: 0.24f);
-        b.Cone(new Vector3(0f, -0.035f, 0f), 0.15f, 0.07f, 14, new Color32(255, 226, 120, 255), topRadius: 0.15f);
+        b.Drum(new Vector3(0f, -0.03f, 0f), 0.24f, 0.06f, 18, new Color32(250, 196, 64, 255));
+        b.Drum(new Vector3(0f, -0.035f, 0f), 0.15f, 0.07f, 14, new Color32(255, 226, 120, 255));
         return b.Build("fx_coin_disc");
     }
 

@@ -350,7 +350,7 @@ public static class CreateCharacterScene
             var at = new Vector3(MathF.Cos(angle) * 5.6f, 0f, MathF.Sin(angle) * 5.6f);
             var yaw = 90f - angle * 180f / MathF.PI;
             builder.Box(at + new Vector3(0f, 0.15f, 0f), new Vector3(0.95f, 0.3f, 0.95f), StoneDark, yawDegrees: yaw);
-            builder.Cone(at + new Vector3(0f, 0.3f, 0f), 0.34f, heights[i], 8, Stone, topRadius: 0.3f);
+            builder.Drum(at + new Vector3(0f, 0.3f, 0f), 0.34f, heights[i], 8, Stone, topRadius: 0.3f);
             if (heights[i] > 3f)
                 builder.Box(at + new Vector3(0f, 0.3f + heights[i] + 0.12f, 0f), new Vector3(0.9f, 0.24f, 0.9f), StoneTop, yawDegrees: yaw);
             else

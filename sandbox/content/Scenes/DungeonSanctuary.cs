@@ -242,7 +242,7 @@ public static class DungeonSanctuary
                 var height = broken ? 2.2f + index * 0.1f : WALL_HEIGHT + 1.2f;
                 var b = new MeshBuilder()
                     .Box(new Vector3(0f, 0.25f, 0f), new Vector3(1.7f, 0.5f, 1.7f), StoneDark)
-                    .Cone(new Vector3(0f, 0.5f, 0f), 0.62f, height - 0.5f, 8, Stone, topRadius: 0.55f, turnDegrees: index * 11f);
+                    .Drum(new Vector3(0f, 0.5f, 0f), 0.62f, height - 0.5f, 8, Stone, topRadius: 0.55f, turnDegrees: index * 11f);
                 if (!broken)
                     b.Box(new Vector3(0f, height + 0.05f, 0f), new Vector3(1.3f, 0.1f, 1.3f), Trim)
                         .Box(new Vector3(0f, height + 0.3f, 0f), new Vector3(1.6f, 0.4f, 1.6f), StoneDark);
@@ -311,7 +311,7 @@ public static class DungeonSanctuary
         for (var i = 0; i < spots.Length; i++)
         {
             var b = new MeshBuilder()
-                .Cone(new Vector3(0f, 0f, 0f), 0.45f, 0.2f, 6, Bronze, topRadius: 0.3f)
+                .Drum(new Vector3(0f, 0f, 0f), 0.45f, 0.2f, 6, Bronze, topRadius: 0.3f)
                 .Cone(new Vector3(0f, 0.2f, 0f), 0.1f, 1.1f, 6, Bronze, topRadius: 0.08f)
                 .Cone(new Vector3(0f, 1.3f, 0f), 0.25f, 0.35f, 8, Bronze, topRadius: 0.55f)
                 .Box(new Vector3(0f, 1.66f, 0f), new Vector3(0.8f, 0.04f, 0.8f), Trim, yawDegrees: 45f)

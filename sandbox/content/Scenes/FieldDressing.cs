@@ -383,15 +383,15 @@ public static class FieldDressing
         // The columns before the wall.
         foreach (var (cx, height, whole) in new[] { (-1.5f, 3.2f, true), (1.4f, 1.3f, false) })
         {
-            b.Cone(new Vector3(cx, -0.3f, 1.6f), 0.42f, 0.5f, 4, stoneDark, topRadius: 0.42f, turnDegrees: 45f);
+            b.Drum(new Vector3(cx, -0.3f, 1.6f), 0.42f, 0.5f, 4, stoneDark, turnDegrees: 45f);
             b.Cone(new Vector3(cx, 0.2f, 1.6f), 0.28f, height, 8, stone, topRadius: 0.25f);
             if (whole)
                 b.Box(new Vector3(cx, height + 0.3f, 1.6f), new Vector3(0.75f, 0.22f, 0.75f), stoneDark);
             else
-                b.Cone(new Vector3(cx, height + 0.2f, 1.6f), 0.25f, 0.2f, 8, stoneDark, topRadius: 0.12f, turnDegrees: 20f);
+                b.Drum(new Vector3(cx, height + 0.2f, 1.6f), 0.25f, 0.2f, 8, stoneDark, topRadius: 0.12f, turnDegrees: 20f);
         }
         // What has fallen: a drum on its side and two blocks in the grass.
-        b.Cone(new Vector3(0.2f, 0.25f, 1.7f), 0.27f, 0.9f, 8, stone, topRadius: 0.26f);
+        b.Drum(new Vector3(0.2f, 0.25f, 1.7f), 0.27f, 0.9f, 8, stone, topRadius: 0.26f);
         b.Box(new Vector3(1.8f, 0.1f, 0.6f), new Vector3(0.8f, 0.44f, 0.6f), stoneDark, yawDegrees: 25f);
         b.Box(new Vector3(-0.3f, 0.05f, 0.9f), new Vector3(0.6f, 0.36f, 0.5f), stone, yawDegrees: -15f);
         if (look.Snowed)
