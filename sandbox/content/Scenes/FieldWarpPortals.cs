@@ -25,11 +25,12 @@ public static class FieldWarpPortals
 
     /// <summary>
     /// A stone disc with a disc of light on it, both closed drums: open at the top, only the rims' near halves would show,
-    /// as two pale arcs on the ground round a player standing on it.
+    /// as two pale arcs on the ground round a player standing on it. Players walk on the ground, not on the portal, so
+    /// the drums stand only a few centimetres high: higher, their tops hide the boots of a player arriving on them.
     /// </summary>
     public static Mesh Mesh() => new MeshBuilder()
-        .Drum(new Vector3(0f, 0.05f, 0f), 1.3f, 0.1f, 16, Stone)
-        .Drum(new Vector3(0f, 0.12f, 0f), 1.0f, 0.06f, 16, Glow)
+        .Drum(new Vector3(0f, -0.05f, 0f), 1.3f, 0.11f, 16, Stone)
+        .Drum(new Vector3(0f, 0.04f, 0f), 1.0f, 0.03f, 16, Glow)
         .Build("field_sample_warp_portal");
 
     /// <summary>
@@ -44,11 +45,34 @@ public static class FieldWarpPortals
         return group;
     }
 
+    /// <summary>
+    /// The turn that lays a disc on the ground's slope round a point: a disc this low stood level would sink into the
+    /// uphill side of its own ground.
+    /// </summary>
+    private static Quaternion Level(float x, float z)
+    {
+        const float step = 1f;
+        var up = Vector3.Normalize(new Vector3(
+            (FieldGround.Height(x - step, z) - FieldGround.Height(x + step, z)) / (2f * step), 1f,
+            (FieldGround.Height(x, z - step) - FieldGround.Height(x, z + step)) / (2f * step)));
+        var axis = Vector3.Cross(Vector3.UnitY, up);
+        return axis.Length() < 1e-5f
+            ? Quaternion.Identity
+            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(up.Y, -1f, 1f)));
+    }
+
     /// <summary>The start portal of the area whose collider group is <paramref name="area"/>.</summary>
     private static SceneObject Portal(string area, float x, float z, float yaw, Mesh mesh, Material material)
     {
-        var portal = FieldSample.Placed(area + AreaManager.WARP_PORTAL_START_SUFFIX, mesh, material, FieldGround.On(x, z), yaw);
+        // The portal stays turned about the vertical alone, as a warp faces the player its way; its disc, a child,
+        // lies along the slope.
+        var portal = FieldSample.Standing(area + AreaManager.WARP_PORTAL_START_SUFFIX, FieldGround.On(x, z), yaw);
         portal.Layer = ProjectLayers.Map_Effect;
+        var turn = portal.Transform.LocalRotation;
+        var disc = FieldSample.Placed("Disc", mesh, material, Vector3.Zero, 0f);
+        disc.Transform.LocalRotation = Quaternion.Inverse(turn) * Level(x, z) * turn;
+        disc.Layer = ProjectLayers.Map_Effect;
+        disc.Transform.SetParent(portal.Transform, false);
         var box = portal.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(2.4f, 3f, 2.4f);
