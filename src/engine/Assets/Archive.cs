@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Hearth.Assets;
 
 /// <summary>
@@ -165,7 +167,20 @@ public sealed partial class Archive
         lock (m_verified)
             pending = [.. m_header.Entries.Where(e => !m_verified.Contains(e))];
         int next = -1;
+        Exception? fault = null;
+        // Anything else that goes wrong on a thread of the check is the caller's, as it would be on the caller's own.
         void HashTheNext()
+        {
+            try
+            {
+                HashEntries();
+            }
+            catch (Exception e)
+            {
+                Interlocked.CompareExchange(ref fault, e, null);
+            }
+        }
+        void HashEntries()
         {
             for (int i; (i = Interlocked.Increment(ref next)) < pending.Length;)
             {
@@ -193,6 +208,8 @@ public sealed partial class Archive
         HashTheNext();
         foreach (var helper in helpers)
             helper.Join();
+        if (fault is not null)
+            ExceptionDispatchInfo.Capture(fault).Throw();
     }
 
     // Threads that hash an archive's entries together, the caller's among them.
