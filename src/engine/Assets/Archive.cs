@@ -168,35 +168,31 @@ public sealed partial class Archive
             pending = [.. m_header.Entries.Where(e => !m_verified.Contains(e))];
         int next = -1;
         Exception? fault = null;
-        // Anything else that goes wrong on a thread of the check is the caller's, as it would be on the caller's own.
         void HashTheNext()
         {
             try
             {
-                HashEntries();
+                for (int i; (i = Interlocked.Increment(ref next)) < pending.Length;)
+                {
+                    var entry = pending[i];
+                    Interlocked.Increment(ref m_hashed);
+                    try
+                    {
+                        if (Hash128.Compute(m_header.Data.Read(entry.Offset, entry.Length).Span) != entry.Hash)
+                            continue;
+                    }
+                    catch (Exception e) when (e is IOException or ArchiveFormatException)
+                    {
+                        continue;
+                    }
+                    lock (m_verified)
+                        m_verified.Add(entry);
+                }
             }
             catch (Exception e)
             {
+                // Anything else that goes wrong on a thread of the check is the caller's, as it would be on its own.
                 Interlocked.CompareExchange(ref fault, e, null);
-            }
-        }
-        void HashEntries()
-        {
-            for (int i; (i = Interlocked.Increment(ref next)) < pending.Length;)
-            {
-                var entry = pending[i];
-                Interlocked.Increment(ref m_hashed);
-                try
-                {
-                    if (Hash128.Compute(m_header.Data.Read(entry.Offset, entry.Length).Span) != entry.Hash)
-                        continue;
-                }
-                catch (Exception e) when (e is IOException or ArchiveFormatException)
-                {
-                    continue;
-                }
-                lock (m_verified)
-                    m_verified.Add(entry);
             }
         }
         var helpers = new Thread[Math.Clamp(pending.Length - 1, 0, Math.Min(Environment.ProcessorCount, CHECK_THREADS) - 1)];
