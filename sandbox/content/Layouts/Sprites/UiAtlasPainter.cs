@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hearth;
 using Hearth.UI;
 using SkiaSharp;
@@ -35,9 +36,11 @@ public static class UiAtlasPainter
             surface.Restore();
         }
         surface.Flush();
+        var painted = bitmap.Bytes;
+        var pixels = MemoryMarshal.Cast<byte, uint>(painted.AsSpan());
         foreach (var (plan, x, y) in places)
-            Extrude(bitmap, x, y, plan.Width, plan.Height);
-        var texture = new CpuTexture(AtlasWidth, height, BottomUp(bitmap)) { Name = textureName };
+            Extrude(pixels, x, y, plan.Width, plan.Height);
+        var texture = new CpuTexture(AtlasWidth, height, BottomUp(painted, height)) { Name = textureName };
         var atlas = new SpriteAtlas(AtlasName, texture);
         foreach (var (plan, px, py) in places)
         {
@@ -74,31 +77,34 @@ public static class UiAtlasPainter
         return places;
     }
 
-    /// <summary>Repeats the edge rows and columns of the sprite at (x, y) into its gutter, corners included.</summary>
-    private static void Extrude(SKBitmap bitmap, int x, int y, int width, int height)
+    /// <summary>
+    /// Repeats the edge rows and columns of the sprite at (x, y) into its gutter, corners included, in the painted
+    /// pixels (one 32-bit pixel each, rows of the atlas's width from the top).
+    /// </summary>
+    private static void Extrude(Span<uint> pixels, int x, int y, int width, int height)
     {
+        var top = pixels.Slice(y * AtlasWidth + x, width);
+        var bottom = pixels.Slice((y + height - 1) * AtlasWidth + x, width);
         for (int g = 1; g <= Gutter; g++)
-            for (int i = x; i < x + width; i++)
-            {
-                bitmap.SetPixel(i, y - g, bitmap.GetPixel(i, y));
-                bitmap.SetPixel(i, y + height - 1 + g, bitmap.GetPixel(i, y + height - 1));
-            }
-        for (int g = 1; g <= Gutter; g++)
-            for (int j = y - Gutter; j < y + height + Gutter; j++)
-            {
-                bitmap.SetPixel(x - g, j, bitmap.GetPixel(x, j));
-                bitmap.SetPixel(x + width - 1 + g, j, bitmap.GetPixel(x + width - 1, j));
-            }
+        {
+            top.CopyTo(pixels.Slice((y - g) * AtlasWidth + x, width));
+            bottom.CopyTo(pixels.Slice((y + height - 1 + g) * AtlasWidth + x, width));
+        }
+        for (int j = y - Gutter; j < y + height + Gutter; j++)
+        {
+            var row = pixels.Slice(j * AtlasWidth, AtlasWidth);
+            row.Slice(x - Gutter, Gutter).Fill(row[x]);
+            row.Slice(x + width, Gutter).Fill(row[x + width - 1]);
+        }
     }
 
     /// <summary>The painter's rows run from the top; the engine's textures keep their first row at the bottom.</summary>
-    private static byte[] BottomUp(SKBitmap bitmap)
+    private static byte[] BottomUp(byte[] source, int height)
     {
-        var stride = bitmap.Width * 4;
-        var source = bitmap.Bytes;
+        const int stride = AtlasWidth * 4;
         var pixels = new byte[source.Length];
-        for (var row = 0; row < bitmap.Height; row++)
-            Array.Copy(source, row * stride, pixels, (bitmap.Height - 1 - row) * stride, stride);
+        for (var row = 0; row < height; row++)
+            Array.Copy(source, row * stride, pixels, (height - 1 - row) * stride, stride);
         return pixels;
     }
 }
