@@ -231,7 +231,7 @@ public static class FieldCover
     /// <summary>The far hills' height: level with the field at its edge, rising in broad swells towards the horizon.</summary>
     private static float HillHeight(float x, float z, float r)
     {
-        var rise = Smooth(HILLS_RISE, HILLS_OUTER * 0.75f, r);
+        var rise = FieldGround.Smooth(HILLS_RISE, HILLS_OUTER * 0.75f, r);
         var swell = Noise.Perlin(x * 0.018f + 2.3f, z * 0.018f + 8.1f);
         var edge = FieldGround.Height(Math.Clamp(x, -FieldGround.HALF_SIZE, FieldGround.HALF_SIZE), Math.Clamp(z, -FieldGround.HALF_SIZE, FieldGround.HALF_SIZE));
         return (edge - 0.3f) * (1f - rise) + rise * (10f + 38f * swell);
@@ -291,10 +291,4 @@ public static class FieldCover
 
     internal static Color32 Shade(Color32 c, int by) =>
         new((byte)Math.Clamp(c.R + by, 0, 255), (byte)Math.Clamp(c.G + by, 0, 255), (byte)Math.Clamp(c.B + by, 0, 255), c.A);
-
-    private static float Smooth(float from, float to, float t)
-    {
-        var u = Math.Clamp((t - from) / (to - from), 0f, 1f);
-        return u * u * (3f - 2f * u);
-    }
 }

@@ -331,7 +331,8 @@ public static class FieldGround
             (byte)Math.Clamp(tone.B + by, 0, 255), tone.A);
     }
 
-    private static float Smooth(float from, float to, float t)
+    /// <summary>0 up to <paramref name="from"/>, 1 from <paramref name="to"/>, and an S-curve between.</summary>
+    internal static float Smooth(float from, float to, float t)
     {
         var u = Math.Clamp((t - from) / (to - from), 0f, 1f);
         return u * u * (3f - 2f * u);

@@ -78,7 +78,7 @@ public static class FieldRiver
         if (height <= Floor)
             return height;
         var d = Distance(x, z);
-        return d >= CHANNEL_HALF_WIDTH ? height : height - (height - Floor) * Smooth(CHANNEL_HALF_WIDTH, BED_HALF_WIDTH, d);
+        return d >= CHANNEL_HALF_WIDTH ? height : height - (height - Floor) * FieldGround.Smooth(CHANNEL_HALF_WIDTH, BED_HALF_WIDTH, d);
     }
 
     /// <summary>The road's middle where it crosses the river, on the ground: the bridge's middle, before its lift.</summary>
@@ -253,11 +253,5 @@ public static class FieldRiver
         }
         points.Add(bends[^1]);
         return [.. points];
-    }
-
-    private static float Smooth(float from, float to, float t)
-    {
-        var u = Math.Clamp((t - from) / (to - from), 0f, 1f);
-        return u * u * (3f - 2f * u);
     }
 }

@@ -103,8 +103,8 @@ public static class WeatherTemplates
         for (int y = 0; y < height; y++)
         {
             float along = (y + 0.5f) / height;
-            float tail = MathF.Pow(Smooth(0f, 0.82f, along), 1.6f);
-            float head = 1f - Smooth(0.9f, 1f, along);
+            float tail = MathF.Pow(FieldGround.Smooth(0f, 0.82f, along), 1.6f);
+            float head = 1f - FieldGround.Smooth(0.9f, 1f, along);
             for (int x = 0; x < width; x++)
             {
                 float across = (x + 0.5f) / width * 2f - 1f;
@@ -142,12 +142,6 @@ public static class WeatherTemplates
             }
         ring.MarkChanged();
         return ring;
-    }
-
-    private static float Smooth(float from, float to, float t)
-    {
-        float k = Math.Clamp((t - from) / (to - from), 0f, 1f);
-        return k * k * (3f - 2f * k);
     }
 
     /// <summary>
