@@ -11,25 +11,17 @@ namespace Ostrel.Content.Layouts.ItemScreens;
 /// </summary>
 public static class SmithyGallery
 {
-    public static LayoutRecipe Levelup { get; } = LayoutRecipe.Of("UI_CharacterInfo_SmithyLevelup", CharacterInfoLayout.Recipe.Build, copy => Open(copy, 0)) with
-    {
-        OverScene = CharacterInfoStage.Scene,
-    };
+    public static LayoutRecipe Levelup { get; } = Tab("UI_CharacterInfo_SmithyLevelup", 0);
 
-    public static LayoutRecipe Upgrade { get; } = LayoutRecipe.Of("UI_CharacterInfo_SmithyUpgrade", CharacterInfoLayout.Recipe.Build, copy => Open(copy, 1)) with
-    {
-        OverScene = CharacterInfoStage.Scene,
-    };
+    public static LayoutRecipe Upgrade { get; } = Tab("UI_CharacterInfo_SmithyUpgrade", 1);
 
-    public static LayoutRecipe Compose { get; } = LayoutRecipe.Of("UI_CharacterInfo_SmithyCompose", CharacterInfoLayout.Recipe.Build, copy => Open(copy, 2)) with
-    {
-        OverScene = CharacterInfoStage.Scene,
-    };
+    public static LayoutRecipe Compose { get; } = Tab("UI_CharacterInfo_SmithyCompose", 2);
 
-    public static LayoutRecipe Transcend { get; } = LayoutRecipe.Of("UI_CharacterInfo_SmithyTranscend", CharacterInfoLayout.Recipe.Build, copy => Open(copy, 3)) with
-    {
-        OverScene = CharacterInfoStage.Scene,
-    };
+    public static LayoutRecipe Transcend { get; } = Tab("UI_CharacterInfo_SmithyTranscend", 3);
+
+    /// <summary>The character screen's picture with the smithy open at <paramref name="tab"/>, over the screen's own staged character.</summary>
+    private static LayoutRecipe Tab(string name, int tab) =>
+        LayoutRecipe.Of(name, CharacterInfoLayout.Recipe.Build, copy => Open(copy, tab)) with { OverScene = CharacterInfoStage.Scene };
 
     private static void Open(SceneObject copy, int tab)
     {
