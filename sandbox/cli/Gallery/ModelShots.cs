@@ -150,18 +150,16 @@ public static class ModelShots
     }
 
     /// <summary>Copies of the monster templates in a row across the stage.</summary>
-    private static List<SceneObject> Monsters(MonsterModels.Model[] models, float spacing)
+    private static List<SceneObject> Monsters(MonsterModels.Model[] models, float spacing) =>
+        Row([.. models.Select(model => Monster(model.PrefabName))], spacing);
+
+    /// <summary>A copy of the named monster template, or nothing (and a word of it) when the archive lacks it.</summary>
+    internal static SceneObject? Monster(string prefab)
     {
-        var archive = Archive.Find(MonsterModels.ArchiveName)!;
-        var copies = new List<SceneObject?>();
-        foreach (var model in models)
-        {
-            var template = archive.LoadAsset<SceneObject>(MonsterModels.AssetPath(model.PrefabName));
-            if (!template.IsAlive())
-                Console.Error.WriteLine($"gallery: the archive has no template {model.PrefabName}");
-            copies.Add(template.IsAlive() ? EngineObject.Instantiate(template!) : null);
-        }
-        return Row(copies, spacing);
+        var template = Archive.Find(MonsterModels.ArchiveName)?.LoadAsset<SceneObject>(MonsterModels.AssetPath(prefab));
+        if (!template.IsAlive())
+            Console.Error.WriteLine($"gallery: the archive has no template {prefab}");
+        return template.IsAlive() ? EngineObject.Instantiate(template!) : null;
     }
 
     /// <summary>Metres between two effects of a row.</summary>

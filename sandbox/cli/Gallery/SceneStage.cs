@@ -1,12 +1,10 @@
 using Hearth;
 using Hearth.Animation;
-using Hearth.Assets;
 using Hearth.Desktop;
 using Hearth.Physics;
 using Ostrel.Content.Characters;
 using Ostrel.Content.Clips;
 using Ostrel.Content.Layouts;
-using Ostrel.Content.Monsters;
 
 namespace Ostrel.Cli.Gallery;
 
@@ -62,14 +60,10 @@ internal static class SceneStage
 
     private static SceneObject? Opponent(StagedOpponent monster)
     {
-        var template = Archive.Find(MonsterModels.ArchiveName)?.LoadAsset<SceneObject>(MonsterModels.AssetPath(monster.Prefab));
-        if (!template.IsAlive())
-        {
-            Console.Error.WriteLine($"gallery: the archive has no template {monster.Prefab}");
+        var copy = ModelShots.Monster(monster.Prefab);
+        if (!copy.IsAlive())
             return null;
-        }
-        var copy = EngineObject.Instantiate(template!);
-        copy.Transform.Position = monster.Stand.Position;
+        copy!.Transform.Position = monster.Stand.Position;
         copy.Transform.Rotation = monster.Stand.Rotation;
         var animator = copy.GetComponentInChildren<Animator>();
         if (animator.IsAlive())
