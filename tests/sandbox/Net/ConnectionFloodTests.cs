@@ -61,12 +61,7 @@ public sealed class ConnectionFloodTests
     // for a newer one, so the server still holds exactly its cap.
     private static void HeldAtTheCap(ConnectionLimitTests.EchoActor actor, int cap)
     {
-        var watch = Stopwatch.StartNew();
-        while (!actor.Sessions.All(s => s.IsConnect()))
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"the losses of {actor.Sessions.Count(s => !s.IsConnect())} connections ended never came in");
-            Thread.Sleep(5);
-        }
+        ConnectionLimitTests.WaitFor(() => actor.Sessions.All(s => s.IsConnect()), "the losses of the connections ended", seconds: 30);
         Assert.Equal(cap, actor.Sessions.Count);
     }
 

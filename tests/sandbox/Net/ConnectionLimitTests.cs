@@ -38,9 +38,9 @@ public sealed class ConnectionLimitTests : IDisposable
         _server.Dispose();
     }
 
-    private static void WaitFor(Func<bool> done, string what)
+    internal static void WaitFor(Func<bool> done, string what, double seconds = 10)
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow.AddSeconds(seconds);
         while (!done())
         {
             Assert.True(DateTime.UtcNow < until, $"waited in vain for {what}");
