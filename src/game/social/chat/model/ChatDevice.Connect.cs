@@ -114,10 +114,11 @@ public partial class ChatDevice
                 bool wasConnected = e.ClientWasConnected;
                 m_notices.Post(() =>
                 {
-                    ChatTraffic.Ended(traffic);
-                    // A refused or failed attempt also ends here; only a connection that stood is lost.
+                    // A refused or failed attempt also ends here; only a connection that stood is lost. The loss is
+                    // marked before the traffic ends, so whoever sees the connection gone finds the reconnect due.
                     if (wasConnected)
                         MsgDisconnected();
+                    ChatTraffic.Ended(traffic);
                 });
                 return Task.CompletedTask;
             };
