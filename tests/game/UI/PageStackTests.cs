@@ -137,6 +137,11 @@ public class PageStackTests : EngineTest
     [InlineData(typeof(UIPage_Wiki), "Gold UserCash CharacterCash", "Exit Option Mail")]
     [InlineData(typeof(UIPage_DailyDungeon), "Gold UserCash CharacterCash", "Exit Option Mail")]
     [InlineData(typeof(UIPage_MenuArena), "Gold UserCash CharacterCash", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_Dungeon), "Gold UserCash CharacterCash DungeonTicket", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_DungeonEnter), "Gold UserCash CharacterCash DungeonTicket", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_EliteDungeon), "Gold UserCash CharacterCash EliteDungeonTicket", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_EliteDungeonEnter), "Gold UserCash CharacterCash EliteDungeonTicket", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_DungeonEnterBase), "None None None None", "Exit Option Mail")]
     [InlineData(typeof(UIPage_InGameField), "Gold UserCash CharacterCash", "Exit Option Mail")]
     [InlineData(typeof(UIPage_BattleMenu), "Gold UserCash CharacterCash", "Exit Option Mail")]
     public void EachPageClassShowsItsOwnCurrenciesAndShortcuts(Type pageClass, string currencies, string shortcuts)

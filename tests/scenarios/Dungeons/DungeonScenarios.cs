@@ -21,6 +21,8 @@ public sealed class DungeonScenarios : RealmScenario
     private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string FirstCardEnter = "UI_Dungeon.m_scrollView/Content/Slot/Row/Enter";
     private const string Entry = "UI_DungeonEnter";
+    /// <summary>The top bar's fourth counter, which the dungeon pages give to their tickets.</summary>
+    private const string TicketCounter = "UI_CurrencyCollection.m_currencySlots[3].m_count";
     private const string DungeonName = "잊힌 지하 수로";
     private const uint FIRST_DUNGEON = 3001;
     private const uint NORMAL_DUNGEON = 3002;
@@ -144,7 +146,9 @@ public sealed class DungeonScenarios : RealmScenario
     {
         using var player = Enter();
         OpenTheList(player);
+        player.Until(screen => screen.Text(TicketCounter) == "5/5", timeout: 5, expectation: "the list's top bar counting the dungeon tickets");
         OpenTheFirstDungeon(player);
+        Assert.Equal("5/5", player.Screen.Text(TicketCounter));
         player.Click(Entry + ".m_tabControl/1");
         // The normal waterway asks for two and a half minutes for its three stars, the easy one for two.
         var normal = player.Until(screen => screen.Text(Entry + ".m_perfectClearCondition") == "02:30 이하로 던전 클리어", timeout: 10,
