@@ -2,12 +2,16 @@ using Hearth;
 using Hearth.UI;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Data;
+using Ostrel.Tests.Net;
 using Share;
 
 namespace Ostrel.Tests.Content.Dungeons;
 
-/// <summary>The dungeon timer's stars by its time bands, its pauses and resumes on the server's play time, and its end.</summary>
-public sealed class DungeonTimerTests : EngineTest
+/// <summary>
+/// The dungeon timer's stars by its time bands, its pauses and resumes on the server's play time, its end, and its asks
+/// for the server's play time.
+/// </summary>
+public sealed class DungeonTimerTests : ConnectionFixture
 {
     private const int MAP = 31;
 
@@ -81,5 +85,31 @@ public sealed class DungeonTimerTests : EngineTest
         timer.OnDungeonPaused(false, 200);
         Host.RunFor(1, 0.25);
         Assert.Equal("01:35", timer.m_timerText.Text);
+    }
+
+    [Fact]
+    public void ThePlayTimeIsAskedForOnceAtEveryTenSecondsOfRunTimeAndNotWhilePaused()
+    {
+        using var tables = Tables(0);
+        using var server = new LoopbackGameServer(Network, Host);
+        var timer = Timer();
+        int ask = server.ReceivedBytes(firstByteWithinMs: 10_000);
+        Assert.True(ask > 0, "no ask at the start");
+
+        Host.RunFor(9.5, 0.25);
+        Assert.Equal(0, server.ReceivedBytes());
+        Host.RunFor(1, 0.25);
+        Assert.Equal(ask, server.ReceivedBytes(firstByteWithinMs: 10_000));
+
+        timer.OnDungeonPaused(true, 12);
+        Host.RunFor(15, 0.25);
+        Assert.Equal(0, server.ReceivedBytes());
+
+        timer.OnDungeonPaused(false, 19.5f);
+        Host.RunFor(1, 0.25);
+        Assert.Equal("00:20", timer.m_timerText!.Text);
+        Assert.Equal(ask, server.ReceivedBytes(firstByteWithinMs: 10_000));
+        Host.RunFor(5, 0.25);
+        Assert.Equal(0, server.ReceivedBytes());
     }
 }

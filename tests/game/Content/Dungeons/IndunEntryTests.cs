@@ -121,6 +121,37 @@ public sealed class IndunEntryTests : EngineTest, IDisposable
         Assert.Equal(last, IndunManager.instance.LastEntryType);
     }
 
+    /// <summary>Map 11 asks two instant-clear tickets and one dungeon ticket; the day allows three entries.</summary>
+    [Theory]
+    [InlineData(1, 5, 0, IndunManager.NO_COMPLETE_TICKET_TEXT)]
+    [InlineData(1, 0, 3, IndunManager.NO_COMPLETE_TICKET_TEXT)]
+    [InlineData(2, 5, 3, UI_DungeonResultPopup.NO_MORE_TODAY_TEXT)]
+    [InlineData(2, 0, 3, UI_DungeonResultPopup.NO_MORE_TODAY_TEXT)]
+    [InlineData(2, 0, 2, IndunManager.NO_TICKET_TEXT)]
+    public void AnInstantClearsRetryChecksTheClearTicketsThenTheDaysEntriesThenTheDungeonTickets(int clearTickets, int dungeonTickets, short entered, string text)
+    {
+        Tickets(dungeonTickets, 5, clearTickets);
+        var model = new IndunInformation();
+        model.OnRecv_SC_IndunInfo(new SC_IndunInfo
+        {
+            result = E_RESULT.SUCCESSED,
+            accrueRewardCounter = [default, default, default],
+            eliteAccrueRewardCounter = [default, default, default],
+            numOfNodes = 1,
+            nodes = [new IndunEntryNode { dungeonIndex = 11, enteredCount = entered, maxEnterableCount = 3 }],
+        });
+        UserDataStorage.IndunInfo.Value = model;
+        IndunManager.instance.LastEntryType = IndunEntryType.Single;
+        var popup = new SceneObject("Result", typeof(RectTransform)).AddComponent<UI_DungeonResultPopup>();
+        popup.MapIndex = 11;
+
+        popup.OnClick_Retry();
+
+        Assert.Equal(("알람", text), Shown());
+        Assert.Equal(IndunEntryType.Single, IndunManager.instance.LastEntryType);
+        Assert.False(PacketLock<CS_IndunJoin>.IsLock);
+    }
+
     [Fact]
     public void AMapWithoutARowIsNoEliteDungeonAndIsReported()
     {
