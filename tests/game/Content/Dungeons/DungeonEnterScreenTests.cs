@@ -22,16 +22,7 @@ public sealed class DungeonEnterScreenTests : EngineTest
         UserDataStorage.AccountInfo.Value = new AccountInformation { SelectedRealm = m_realm };
         m_realm.TicketInfos.Update(E_TICKET_TYPE.DUNGEON_CLEAR, clearTickets, 10, 0, 0);
         m_realm.TicketInfos.Update(E_TICKET_TYPE.DUNGEON, dungeonTickets, 5, 0, 0);
-        var model = new IndunInformation();
-        model.OnRecv_SC_IndunInfo(new SC_IndunInfo
-        {
-            result = E_RESULT.SUCCESSED,
-            accrueRewardCounter = [default, default, default],
-            eliteAccrueRewardCounter = [default, default, default],
-            numOfNodes = 1,
-            nodes = [new IndunEntryNode { dungeonIndex = MAP, maxEnterableCount = 3, maxStars = stars }],
-        });
-        UserDataStorage.IndunInfo.Value = model;
+        IndunEntries.Install(new IndunEntryNode { dungeonIndex = MAP, maxEnterableCount = 3, maxStars = stars });
         var screen = new SceneObject("Enter", typeof(RectTransform)).AddComponent<UI_DungeonEnter>();
         screen.m_playNormal = Button("Normal");
         screen.m_playSingle = Button("Single");

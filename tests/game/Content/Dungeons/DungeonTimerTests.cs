@@ -22,16 +22,7 @@ public sealed class DungeonTimerTests : ConnectionFixture
         var folder = new TableFolder();
         TableHelper.WriteBinary(new List<IndunRuleData> { Row });
         IndunRuleDataTable.instance.LoadPool();
-        var model = new IndunInformation();
-        model.OnRecv_SC_IndunInfo(new SC_IndunInfo
-        {
-            result = E_RESULT.SUCCESSED,
-            accrueRewardCounter = [default, default, default],
-            eliteAccrueRewardCounter = [default, default, default],
-            numOfNodes = 1,
-            nodes = [new IndunEntryNode { dungeonIndex = MAP, maxEnterableCount = 3, maxStars = bestStars }],
-        });
-        UserDataStorage.IndunInfo.Value = model;
+        IndunEntries.Install(new IndunEntryNode { dungeonIndex = MAP, maxEnterableCount = 3, maxStars = bestStars });
         return folder;
     }
 

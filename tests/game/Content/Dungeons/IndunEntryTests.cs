@@ -131,16 +131,7 @@ public sealed class IndunEntryTests : EngineTest, IDisposable
     public void AnInstantClearsRetryChecksTheClearTicketsThenTheDaysEntriesThenTheDungeonTickets(int clearTickets, int dungeonTickets, short entered, string text)
     {
         Tickets(dungeonTickets, 5, clearTickets);
-        var model = new IndunInformation();
-        model.OnRecv_SC_IndunInfo(new SC_IndunInfo
-        {
-            result = E_RESULT.SUCCESSED,
-            accrueRewardCounter = [default, default, default],
-            eliteAccrueRewardCounter = [default, default, default],
-            numOfNodes = 1,
-            nodes = [new IndunEntryNode { dungeonIndex = 11, enteredCount = entered, maxEnterableCount = 3 }],
-        });
-        UserDataStorage.IndunInfo.Value = model;
+        IndunEntries.Install(new IndunEntryNode { dungeonIndex = 11, enteredCount = entered, maxEnterableCount = 3 });
         IndunManager.instance.LastEntryType = IndunEntryType.Single;
         var popup = new SceneObject("Result", typeof(RectTransform)).AddComponent<UI_DungeonResultPopup>();
         popup.MapIndex = 11;
