@@ -56,6 +56,22 @@ internal sealed class ClipWriter
         var path = bone == MonsterAnimator.Body ? bone : m_rig.PathOf(bone);
         var frames = keys.Select(k => new Keyframe(k.At * Length, offset + k.Value * scale)).ToArray();
         Clip.SetCurve(path, typeof(Transform), property, new AnimationCurve(frames));
+        if (property.StartsWith(Turned, StringComparison.Ordinal))
+            KeepAtRest(path);
         return this;
+    }
+
+    private const string Turned = "localEulerAngles.";
+
+    /// <summary>
+    /// Keys a turned bone's other axes at rest until the clip turns them too. An axis no clip keys is read back from the
+    /// turned bone, and past a right angle that read gives another set of angles for the same turn: an arm raised
+    /// overhead would swing round to face backwards.
+    /// </summary>
+    private void KeepAtRest(string path)
+    {
+        foreach (var axis in (string[])["x", "y", "z"])
+            if (!Clip.Curves.Any(c => c.Path == path && c.Property == Turned + axis))
+                Clip.SetCurve(path, typeof(Transform), Turned + axis, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(Length, 0f)));
     }
 }

@@ -105,6 +105,41 @@ public sealed class MonsterTemplateTests : IDisposable
         Assert.Equal(0f, body.LocalPosition.Z, 3);
     }
 
+    [Theory]
+    [MemberData(nameof(Bodies))]
+    public void Played_frame_by_frame_every_clip_turns_each_bone_as_its_keys_say(string prefab, float radius, float height)
+    {
+        _ = (radius, height);
+        var model = Load(prefab).Transform.Find("Object/Model")!;
+        var animator = model.GetComponent<Animator>()!;
+        animator.Update(0f);
+        var controller = (AnimatorController)animator.RuntimeAnimatorController!;
+        foreach (var state in controller.Layers[0].StateMachine.States)
+        {
+            var clip = (AnimationClip)state.Motion!;
+            // A state of a bool holds only while its bool is set.
+            if (controller.Parameters.Any(p => p.Name == state.Name && p.Type == AnimatorControllerParameterType.Bool))
+                animator.SetBool(state.Name, true);
+            animator.Play(state.Name, 0, 0f);
+            animator.Update(0f);
+            var turned = clip.Curves.Where(c => c.Property.StartsWith("localEulerAngles.")).Select(c => c.Path).Distinct().ToList();
+            // Frame by frame up to the blows' way back to idle, as the game plays them.
+            for (var time = 0f; time < clip.Length * 0.85f; time += 1f / 30f)
+            {
+                foreach (var path in turned)
+                {
+                    float Keyed(string axis) => clip.Curves.FirstOrDefault(c => c.Path == path && c.Property == "localEulerAngles." + axis)?.Curve.Evaluate(time) ?? 0f;
+                    var keyed = Euler.ToQuaternion(new Vector3(Keyed("x"), Keyed("y"), Keyed("z")));
+                    var off = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(keyed, model.Find(path)!.LocalRotation)))) * 180f / MathF.PI;
+                    Assert.True(off < 1f, $"{prefab} {state.Name} at {time / clip.Length:0.00}: {path} stands {off:0} degrees off its keyed turn");
+                }
+                animator.Update(1f / 30f);
+            }
+            if (controller.Parameters.Any(p => p.Name == state.Name && p.Type == AnimatorControllerParameterType.Bool))
+                animator.SetBool(state.Name, false);
+        }
+    }
+
     private static bool Near(Matrix4x4 a, Matrix4x4 b)
     {
         for (var r = 0; r < 4; r++)
