@@ -48,19 +48,14 @@ public sealed class StoreDurabilityTests : IAsyncLifetime
     public async Task ALoginThatCreatesAMemberWaitsForTheDiskOutsideTheWorldsLock()
     {
         var book = _sandbox.Servers.World.Accounts;
-        lock (book.Sync)
-            book.SaveDelay = TimeSpan.FromSeconds(1);
-        var login = Task.Run(() => Entry.LoginDebug(_sandbox.Servers, "newcomer"), TestContext.Current.CancellationToken);
-        var longest = TimeSpan.Zero;
-        while (!login.IsCompleted)
+        Task<SC_Login> login;
+        using (book.StallDisk())
         {
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            lock (book.Sync)
-                longest = waited.Elapsed > longest ? waited.Elapsed : longest;
-            Thread.Sleep(1);
+            login = Task.Run(() => Entry.LoginDebug(_sandbox.Servers, "newcomer"), TestContext.Current.CancellationToken);
+            UntilAnAnswerIsHeld(book);
+            Assert.False(login.IsCompleted, "the login was answered before the member was on the disk");
         }
         Assert.Equal(E_RESULT.SUCCESSED, (await login).eResult);
-        Assert.True(longest < TimeSpan.FromMilliseconds(500), $"the world's lock was held {longest.TotalMilliseconds:0} ms");
     }
 
     /// <summary>A client whose answers pile up behind a slow disk beyond the gate's share is cut off, not kept growing.</summary>
@@ -70,11 +65,14 @@ public sealed class StoreDurabilityTests : IAsyncLifetime
         using var client = Entry.Play(_sandbox.Servers, "archer").Client;
         var book = _sandbox.Servers.World.Accounts;
         lock (book.Sync)
-            (book.SaveDelay, book.Answers.HeldPerSession) = (TimeSpan.FromMilliseconds(300), 3);
-        foreach (bool locked in Enumerable.Range(0, 12).Select(i => i % 2 == 0))
-            client.Send(new CS_ItemLock { itemSerial = _archer.Items[0].Serial, isLock = locked });
-        client.UntilClosed();
-        Assert.InRange(_sandbox.Servers.Traffic().Held, 0, 3);
+            book.Answers.HeldPerSession = 3;
+        using (book.StallDisk())
+        {
+            foreach (bool locked in Enumerable.Range(0, 12).Select(i => i % 2 == 0))
+                client.Send(new CS_ItemLock { itemSerial = _archer.Items[0].Serial, isLock = locked });
+            client.UntilClosed();
+            Assert.InRange(_sandbox.Servers.Traffic().Held, 0, 3);
+        }
     }
 
     /// <summary>An answer held for its save is traffic still under way: whoever waits for the traffic to rest waits for it.</summary>
@@ -83,20 +81,43 @@ public sealed class StoreDurabilityTests : IAsyncLifetime
     {
         long serial = _archer.Items[0].Serial;
         var (client, _, _) = Entry.Play(_sandbox.Servers, "archer");
-        lock (_sandbox.Servers.World.Sync)
-            _sandbox.Servers.World.Accounts.SaveDelay = TimeSpan.FromSeconds(1);
+        var book = _sandbox.Servers.World.Accounts;
         using (client)
         {
-            // A second's save leaves time to look, however busy the machine.
-            client.Send(new CS_ItemLock { itemSerial = serial, isLock = true });
-            var until = DateTime.UtcNow.AddSeconds(5);
-            while (_sandbox.Servers.Traffic().Held == 0)
+            using (book.StallDisk())
             {
-                Assert.True(DateTime.UtcNow < until, "the answer was never seen held");
-                Thread.Sleep(1);
+                client.Send(new CS_ItemLock { itemSerial = serial, isLock = true });
+                var until = DateTime.UtcNow.AddSeconds(30);
+                while (_sandbox.Servers.Traffic().Held == 0)
+                {
+                    Assert.True(DateTime.UtcNow < until, "the answer was never seen held");
+                    Thread.Sleep(1);
+                }
             }
             Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_ItemLock>().result);
             Assert.Equal(0, _sandbox.Servers.Traffic().Held);
+        }
+    }
+
+    // Looks, holding the world's lock, until an answer is held for its save while the disk stands still. A server that
+    // waited for the disk under that lock would keep this from ever taking it.
+    private static void UntilAnAnswerIsHeld(AccountBook book)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (true)
+        {
+            Assert.True(Monitor.TryEnter(book.Sync, TimeSpan.FromSeconds(30)), "the world's lock was held while the disk stood still");
+            try
+            {
+                if (book.Answers.Held > 0)
+                    return;
+            }
+            finally
+            {
+                Monitor.Exit(book.Sync);
+            }
+            Assert.True(DateTime.UtcNow < until, "no answer was ever held for its save");
+            Thread.Sleep(1);
         }
     }
 }

@@ -76,6 +76,9 @@ public sealed class AccountBook : IDisposable
         set => _store.SaveDelay = value;
     }
 
+    /// <summary>Stops the disk until the returned scope ends: saves wait, and what waits for them stays held.</summary>
+    public IDisposable StallDisk() => _store.Stall();
+
     /// <summary>The store's file.</summary>
     public string StorePath => _store.Path;
 

@@ -20,6 +20,8 @@ public sealed class AccountStore : IDisposable
     private long _written;
     private bool _stopping;
     private readonly ManualResetEventSlim _slowDisk = new();
+    // Open unless a test has stalled the disk.
+    private readonly ManualResetEventSlim _diskTurns = new(initialState: true);
     private Exception? _failure;
     private readonly Dictionary<StoreTable, (SqliteCommand Upsert, SqliteCommand Delete)> _commands = [];
     private readonly SqliteCommand _setCounter;
@@ -43,6 +45,17 @@ public sealed class AccountStore : IDisposable
 
     /// <summary>How long each save waits before it is written, as on a slow disk; none unless a test asks.</summary>
     public TimeSpan SaveDelay { get; set; }
+
+    /// <summary>
+    /// Stops the disk until the returned scope ends, as a disk that stalls: saves queue and none is written. For a test
+    /// that looks at a save still under way, which no delay can promise on a busy machine. Closing the store lets the
+    /// disk go on.
+    /// </summary>
+    public IDisposable Stall()
+    {
+        _diskTurns.Reset();
+        return new Resumption(_diskTurns);
+    }
 
     /// <summary>Called on the store's thread when a save could not be written; the store takes no more.</summary>
     public Action? Failed { get; set; }
@@ -143,6 +156,7 @@ public sealed class AccountStore : IDisposable
                 {
                     if (SaveDelay > TimeSpan.Zero)
                         _slowDisk.Wait(SaveDelay);
+                    _diskTurns.Wait();
                     Write(batch);
                 }
             }
@@ -189,6 +203,7 @@ public sealed class AccountStore : IDisposable
             _stopping = true;
             Monitor.PulseAll(_queueLock);
         }
+        _diskTurns.Set();
         _writer.Join();
         _slowDisk.Dispose();
         foreach (var (upsert, delete) in _commands.Values)
@@ -198,6 +213,12 @@ public sealed class AccountStore : IDisposable
         }
         _setCounter.Dispose();
         _connection.Dispose();
+    }
+
+    // Ends a stall; the event is never disposed, so a stall that outlives the store ends harmlessly.
+    private sealed class Resumption(ManualResetEventSlim diskTurns) : IDisposable
+    {
+        public void Dispose() => diskTurns.Set();
     }
 
     private static string Name(StoreTable table) => table switch
