@@ -14,8 +14,11 @@ public static class MailPopupLayouts
     private const float ItemCellHeight = 176;
     private const int ItemCellsShown = 5;
     private const float ItemSpacing = Theme.Space.S;
-    // The width of the slot's corner figures: the enhancement, the levels above and the level.
-    private const float CornerWidth = 32;
+    // The size of the slot's corner figures (the enhancement, the levels above and the level), each in a box of its own.
+    private const float CornerWidth = 28;
+    private const float CornerHeight = 20;
+    private const float FigureWidth = 18;
+    private const float MarkSize = 14;
 
     public static LayoutRecipe RewardList { get; } =
         LayoutRecipe.Of("UI_MailRewardListPopup", BuildRewardList, static copy => RewardSamples.Fill(copy.GetComponent<UI_MailRewardListPopup>()!.m_ListView!, 12));
@@ -109,19 +112,24 @@ public static class MailPopupLayouts
 
     private const float CounterWidth = 36;
 
-    /// <summary>One received item: its grade frame with the icon, level, enhancement and levels above, then the grade and the name with the count.</summary>
+    /// <summary>
+    /// One received item: its grade frame with the icon, then the grade and the name with the count. The level sits on
+    /// its pill at the foot on the left, as in the bag's cells; the enhancement by an anvil in the top left corner and
+    /// the levels above by a star in the top right.
+    /// </summary>
     private static Component MailItem()
     {
         var frame = ItemSlot(out var icon, out var level, out _, grade: 3);
-        // The enhancement and the levels above sit in the top corners, each in its own box, clear of the level below.
-        var corner = new Vector2(CornerWidth, Theme.FontSize.Caption + Theme.Space.XS);
-        var enhance = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.UpperLeft).Named("Enhance");
-        enhance.Transform.SetParent(frame.Transform, worldPositionStays: false);
-        enhance.RectTransform.Pin(new Vector2(0, 1), corner, new Vector2(Theme.Space.S, -Theme.Space.XS));
-        var over = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.UpperRight).Named("OverLevel");
-        over.Transform.SetParent(frame.Transform, worldPositionStays: false);
-        over.RectTransform.Pin(Vector2.One, corner, new Vector2(-Theme.Space.S, -Theme.Space.XS));
-        level.RectTransform.Pin(new Vector2(1, 0), corner, new Vector2(-Theme.Space.S, Theme.Space.XS));
+        level.RectTransform.Pin(Vector2.Zero, new Vector2(CornerWidth, CornerHeight), new Vector2(Theme.Space.XS, Theme.Space.XS));
+        level.Alignment = TextAnchor.MiddleCenter;
+        var pill = Picture(Node("Back"), Sprites.UiSpriteCatalog.CurrencyPill);
+        pill.RaycastTarget = false;
+        pill.Transform.SetParent(frame.Transform, worldPositionStays: false);
+        pill.RectTransform.Pin(Vector2.Zero, new Vector2(CornerWidth, CornerHeight), new Vector2(Theme.Space.XS, Theme.Space.XS));
+        // The pill lies under the level, which the slot drew before it.
+        pill.Transform.SetSiblingIndex(level.Transform.GetSiblingIndex());
+        var enhance = Corner(frame, "Enhance", "anvil", right: false);
+        var over = Corner(frame, "OverLevel", "star", right: true);
         var grade = Caption("", TextAnchor.MiddleCenter).Named("Grade");
         var name = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.UpperCenter).Named("Name").Sized(ItemCellWidth, 48);
         var column = Column(Theme.Space.XS, Row(frame.Sized(Theme.Size.Slot, Theme.Size.Slot)), grade, name);
@@ -135,5 +143,28 @@ public static class MailPopupLayouts
         slot.m_uiGradeText = grade;
         slot.m_uiNameText = name;
         return column;
+    }
+
+    /// <summary>
+    /// A bold figure in a top corner of the slot, outlined so it reads over any icon, with the small gold mark that
+    /// says what it counts on its inner side.
+    /// </summary>
+    private static Label Corner(Image frame, string name, string mark, bool right)
+    {
+        var anchor = new Vector2(right ? 1 : 0, 1);
+        float outward = right ? -1 : 1;
+        var glyph = Picture(Node(name + "Mark"), mark, Theme.Gold);
+        glyph.RaycastTarget = false;
+        glyph.Transform.SetParent(frame.Transform, worldPositionStays: false);
+        var inset = Theme.Space.XS + 2;
+        float glyphAt = right ? inset + FigureWidth : inset;
+        glyph.RectTransform.Pin(anchor, new Vector2(MarkSize, MarkSize), new Vector2(outward * glyphAt, -inset - (CornerHeight - MarkSize) / 2));
+        var label = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleLeft).Named(name);
+        label.FontStyle = FontStyle.Bold;
+        label.SceneObject.AddComponent<Outline>();
+        label.Transform.SetParent(frame.Transform, worldPositionStays: false);
+        float labelAt = right ? inset : inset + MarkSize + 1;
+        label.RectTransform.Pin(anchor, new Vector2(FigureWidth, CornerHeight), new Vector2(outward * labelAt, -inset + 2));
+        return label;
     }
 }

@@ -51,20 +51,30 @@ internal static class MailSamples
         box.m_uiInput!.Text = "지난번에 도와주셔서 고마웠어요. 다음 주말 토벌에도 함께해요!";
     }
 
-    /// <summary>A receive-all that stopped after gold and six parcels: potions, stones, a leather top, dust, more stones and antidotes.</summary>
+    /// <summary>
+    /// A receive-all of a week's parcels, stopped after the gold and eight of them: potions, stones, a bow a level above
+    /// its grade, dust, more stones, antidotes, boots and a scroll; the row shows the first five and counts the rest.
+    /// </summary>
     public static void FillItemMailBox(SceneObject copy)
     {
         var box = copy.GetComponent<UI_NMessageBox_ItemMail>()!;
         var retrieved = UserDataStorage.MailRetrieveItemInfo.Value;
         retrieved.ClearRetrieveInvenItem();
         retrieved.AddRetrieveInvenItem(new MailRetrieveInfo(9001, E_RESULT.SUCCESSED) { m_amount = 12000 });
-        foreach (var (id, item, amount) in ItemMails)
-            retrieved.AddRetrieveInvenItem(new MailRetrieveInfo(id, E_RESULT.SUCCESSED) { m_newItem = new InvenItem { dwItemIndex = item, wStackCnt = (ushort)amount, nLv = 1 }, m_amount = amount });
+        foreach (var (id, item, amount, level, over) in ItemMails)
+        {
+            var received = new InvenItem { dwItemIndex = item, wStackCnt = (ushort)amount, nLv = level, byOverLv = over };
+            retrieved.AddRetrieveInvenItem(new MailRetrieveInfo(id, E_RESULT.SUCCESSED) { m_newItem = received, m_amount = amount });
+        }
         foreach (var text in box.m_uiRewardTextList.Skip(1))
             text!.SceneObject.SetActive(false);
         box.Refresh();
         box.m_uiCancelButton!.SceneObject.SetActive(false);
     }
 
-    private static readonly (long Id, uint Item, long Amount)[] ItemMails = [(9002, 3000400, 5), (9003, 4000001, 20), (9004, 200001, 1), (9005, 3000800, 3), (9006, 4000011, 2), (9007, 3000401, 4)];
+    private static readonly (long Id, uint Item, long Amount, int Level, byte OverLevel)[] ItemMails =
+    [
+        (9002, 3000400, 5, 1, 0), (9003, 4000001, 20, 1, 0), (9004, 100303, 1, 12, 1), (9005, 3000800, 3, 1, 0),
+        (9006, 4000011, 2, 1, 0), (9007, 3000401, 4, 1, 0), (9008, 200004, 1, 8, 0), (9009, 3000700, 1, 1, 0),
+    ];
 }
