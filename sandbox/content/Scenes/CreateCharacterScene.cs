@@ -39,6 +39,16 @@ public static class CreateCharacterScene
     /// </summary>
     private const float BannerPole = 3.6f;
 
+    /// <summary>The lobby's camera before a preview takes it: a little above eye height, looking down at the dais.</summary>
+    private static readonly (float Height, float LookAt) LobbyView = (2.6f, 1.5f);
+
+    /// <summary>
+    /// The realm choice's camera, the creation scene's own until a class stands on the dais: a little higher and
+    /// looking almost level, so that the dais's round top, star and rings lie whole below the two realms' cards, with the
+    /// banners beside them and the dusk above.
+    /// </summary>
+    private static readonly (float Height, float LookAt) RealmChoiceView = (3.2f, 2.9f);
+
     private static readonly Color32 Stone = new(146, 138, 124);
     private static readonly Color32 StoneTop = new(176, 166, 146);
     private static readonly Color32 StoneDark = new(104, 98, 90);
@@ -71,7 +81,7 @@ public static class CreateCharacterScene
         {
             var centre = FieldGround.On(0f, 0f);
             var alliance = FieldGround.On(AllianceStageX, 0f);
-            var camera = Camera(sky, centre);
+            var camera = Camera(sky, centre, lobby ? LobbyView : RealmChoiceView);
             var roots = new List<SceneObject> { Sun(), camera.Transform.Parent!.SceneObject };
             roots.Add(Placed("Ground", ground, lit, Vector3.Zero));
             roots.Add(Placed("Dais", dais, lit, centre));
@@ -450,11 +460,11 @@ public static class CreateCharacterScene
     /// The main camera, a little above eye height, framing the dais with the pillars behind. It sits at the origin of
     /// its rig, which carries the pose, so that moving the rig moves the view.
     /// </summary>
-    private static Camera Camera(Material sky, Vector3 centre)
+    private static Camera Camera(Material sky, Vector3 centre, (float Height, float LookAt) view)
     {
         var rig = SceneObject.CreateTemplate("CameraContainer");
-        rig.Transform.LocalPosition = centre + new Vector3(0f, 2.6f, -9.5f);
-        rig.Transform.LookAt(centre + new Vector3(0f, 1.5f, 0f));
+        rig.Transform.LocalPosition = centre + new Vector3(0f, view.Height, -9.5f);
+        rig.Transform.LookAt(centre + new Vector3(0f, view.LookAt, 0f));
         var camera = SceneObject.CreateTemplate("Main Camera").AddComponent<Camera>();
         camera.SceneObject.Tag = Hearth.Rendering.Camera.MAIN_CAMERA_TAG;
         camera.FieldOfView = 42f;
