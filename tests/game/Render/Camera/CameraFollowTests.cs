@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hearth;
 using Hearth.Animation;
+using Ostrel.DataTypes;
+using Ostrel.Tests.Data;
 
 namespace Ostrel.Tests.Render.Camera;
 
@@ -118,6 +120,37 @@ public sealed class CameraFollowTests : CameraRigTest
         float ground = 2f;
         Assert.True(Rig.Y >= ground + 1f - 0.05f, $"the rig at {Rig.Y} sank into the hill");
         Assert.True(m_rig.CameraPitch > 30f);
+    }
+
+    [Fact]
+    public void InTheFieldBossViewASunkenRigIsLiftedAndEasedToItsDistanceFromTheBossesLookAtPoint()
+    {
+        using var tables = new TableFolder();
+        TableHelper.WriteBinary(new List<BossConfigData> { new() { Index = BossConfigData.DEFAULT_INDEX }, new() { Index = 2901, CameraLookAtHeightOffset = 2f } });
+        TableHelper.WriteBinary(new List<FieldBossRuleData>());
+        var boss = new SceneObject("Boss").AddComponent<MonsterObject>();
+        var data = new MonsterObjectData();
+        data.SetTableData(new MonsterDataRecord { Index = 2901, Type = Share.E_MOB_TYPE.FIELD_BOSS });
+        boss.MonsterData = data;
+        boss.Transform.Position = new Vector3(0f, 0f, 10f);
+        new SceneObject("Field").AddComponent<FieldManager>()!.FieldBoss = boss;
+        var interpolator = new CameraInterpolator(m_rig);
+        var lookAt = new Vector3(0f, 2f, 10f);
+
+        // The ground is at 0, so the rig must stand at 1.5 or above.
+        m_rig.Transform.Position = new Vector3(0f, 1.6f, 0f);
+        interpolator.InterpolateWithMapHeight(true);
+        Assert.Equal(new Vector3(0f, 1.6f, 0f), Rig);
+
+        m_rig.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        float distance = Vector3.Distance(lookAt, Rig);
+        var lifted = new Vector3(0f, 1.5f, 0f);
+        var kept = lookAt + Vector3.Normalize(lifted - lookAt) * distance;
+        var expected = Vector3.Lerp(lifted, kept, MathF.Min(Time.DeltaTime * 5f, 1f));
+        interpolator.InterpolateWithMapHeight(true);
+        Assert.Equal(expected.Y, Rig.Y, 0.001f);
+        Assert.Equal(expected.Z, Rig.Z, 0.001f);
+        Assert.True(Vector3.Dot(m_rig.Transform.Forward, Vector3.Normalize(lookAt - Rig)) > 0.9999f, "the rig does not look at the boss");
     }
 
     [Fact]

@@ -7,6 +7,8 @@ public class BossConfigDataTable : Singleton<BossConfigDataTable>
 {
     private Dictionary<int, BossConfigData>? m_bossConfigData;
 
+    static BossConfigDataTable() => Hearth.Engine.RegisterReset(DropInstance);
+
     public BossConfigData? Get(int index)
     {
         LazyInit();

@@ -7,6 +7,8 @@ public class FieldBossRuleDataTable : Singleton<FieldBossRuleDataTable>
 {
     private Dictionary<int, FieldBossRuleData>? m_fieldBossRuleDic;
 
+    static FieldBossRuleDataTable() => Hearth.Engine.RegisterReset(DropInstance);
+
     /// <summary>Null before the first lookup.</summary>
     public Dictionary<int, FieldBossRuleData>? FieldBossRuleDic => m_fieldBossRuleDic;
 
