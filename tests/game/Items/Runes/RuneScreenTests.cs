@@ -6,7 +6,10 @@ using Share;
 
 namespace Ostrel.Tests.Items.Runes;
 
-/// <summary>The rune detail popup's buttons and totals, and the shop tab's filter labels and renewal button.</summary>
+/// <summary>
+/// The rune detail popup's buttons and totals, the shop tab's filter labels and renewal button, and the rune screen's
+/// own inventory filter, kept while it is hidden.
+/// </summary>
 public sealed class RuneScreenTests : EngineTest, IDisposable
 {
     private readonly ItemWorld m_world;
@@ -34,6 +37,32 @@ public sealed class RuneScreenTests : EngineTest, IDisposable
         var node = new SceneObject(name, typeof(RectTransform));
         node.Transform.SetParent(parent.Transform, false);
         return node.AddComponent<T>();
+    }
+
+    [Fact]
+    public void TheRuneScreenKeepsItsOwnFilterWhileHiddenAndGivesBackTheOneItFoundEachTimeItHides()
+    {
+        var model = UserDataStorage.ItemInventoryInfo.Value;
+        var bag = new InvenItemInformation.Filter { ItemPartType = ItemPartTypes.WEAPON, ComparerType = ItemComparer_SortBase.SortComparerTypes.Level };
+        model.SetFilter(bag, false);
+        var node = new SceneObject("Rune", typeof(RectTransform));
+        node.AddComponent<UI_Rune>();
+        // What the screen's list installs while it shows.
+        var runes = new InvenItemInformation.Filter { ItemPartType = ItemPartTypes.RUNE, ComparerType = ItemComparer_SortBase.SortComparerTypes.Grade, ignoreItemserials = [7] };
+        model.SetFilter(runes, false);
+
+        node.SetActive(false);
+        Assert.Equal((ItemPartTypes.WEAPON, ItemComparer_SortBase.SortComparerTypes.Level), (model.SortingFilter.ItemPartType, model.SortingFilter.ComparerType));
+
+        var other = new InvenItemInformation.Filter { ItemPartType = ItemPartTypes.MATERIAL, ComparerType = ItemComparer_SortBase.SortComparerTypes.Grade };
+        model.SetFilter(other, false);
+        node.SetActive(true);
+        Assert.Equal((ItemPartTypes.RUNE, ItemComparer_SortBase.SortComparerTypes.Grade), (model.SortingFilter.ItemPartType, model.SortingFilter.ComparerType));
+        Assert.Equal([7L], model.SortingFilter.ignoreItemserials!);
+
+        node.SetActive(false);
+        Assert.Equal(ItemPartTypes.MATERIAL, model.SortingFilter.ItemPartType);
+        Assert.Null(model.SortingFilter.ignoreItemserials);
     }
 
     private static UI_RunePopupDetail Popup()
