@@ -3,7 +3,7 @@ using Hearth.UI;
 
 namespace Ostrel.Tests.Combat.Stats;
 
-/// <summary>Kill reward popups: one opens at a time, later rewards wait, and a scene change forgets them.</summary>
+/// <summary>Kill reward popups: one opens at a time, at most four show, later rewards wait, and a scene change forgets them.</summary>
 public sealed class KillReceiveTests : EngineTest, IDisposable
 {
     public KillReceiveTests() => KillReceiveManager.instance.Clear();
@@ -14,9 +14,12 @@ public sealed class KillReceiveTests : EngineTest, IDisposable
         base.Dispose();
     }
 
-    private static UI_Kill_Receive Pooled()
+    /// <summary>A popup in the reuse list; an animated one stays open until its closing is finished by hand.</summary>
+    private static UI_Kill_Receive Pooled(bool animated = false)
     {
         var root = new SceneObject("UI_Kill_Receive", typeof(RectTransform));
+        if (animated)
+            root.AddComponent<TweenUI_Sequence>();
         var popup = root.AddComponent<UI_Kill_Receive>();
         var exp = new SceneObject("Exp", typeof(RectTransform));
         exp.Transform.SetParent(root.Transform, false);
@@ -46,6 +49,36 @@ public sealed class KillReceiveTests : EngineTest, IDisposable
 
         first.OnOpen();
         Assert.Equal(0, KillReceiveManager.instance.PendingCount);
+    }
+
+    [Fact]
+    public void QueuedRewardsOpenOneAfterAnotherUntilFourShowAndTheNextWaitsForOneToClose()
+    {
+        for (int i = 0; i < 5; i++)
+            Pooled(animated: true);
+        var manager = KillReceiveManager.instance;
+        for (int i = 1; i <= 6; i++)
+            manager.Show(i, i);
+        Assert.Equal(5, manager.PendingCount);
+
+        for (int shown = 1; shown <= 4; shown++)
+        {
+            Assert.Equal(shown, manager.Shown.Count);
+            manager.Shown[0].OnOpen();
+        }
+        Assert.Equal(4, manager.Shown.Count);
+        Assert.Equal(2, manager.PendingCount);
+        var oldest = manager.Shown[^1];
+        Assert.Equal("1<size=12> EXP</size>", oldest.m_EXPText!.Text);
+        Assert.Equal(180f, oldest.m_UpperHeightMax);
+
+        oldest.OnClose();
+        Assert.Equal(4, manager.Shown.Count);
+        Assert.Equal(1, manager.PendingCount);
+        // The closed popup is the one reused for the fifth reward, now the newest.
+        Assert.Same(oldest, manager.Shown[0]);
+        Assert.Equal("5<size=12> EXP</size>", oldest.m_EXPText.Text);
+        Assert.Equal(0f, oldest.m_UpperHeightMax);
     }
 
     [Fact]
