@@ -6,7 +6,7 @@ using Ostrel.Tests.UI;
 
 namespace Ostrel.Tests.World;
 
-/// <summary>The world's pages opened through the page stack under a UI root.</summary>
+/// <summary>The world's and the dungeons' pages opened through the page stack under a UI root.</summary>
 public sealed class WorldPageTests : EngineTest
 {
     private readonly UIManager m_ui;
@@ -54,5 +54,35 @@ public sealed class WorldPageTests : EngineTest
         Assert.False(chase.SceneObject.ActiveSelf);
         Assert.Equal(new Vector2(0, 114), chase.GetAnchoredPosition());
         Assert.Equal(new Vector2(350, 50), ((RectTransform)chase.Transform).SizeDelta);
+    }
+
+    private static readonly string[] DungeonHud =
+        ["UI_Combo_Calculator", "UI_PlayButtonSystem", "UI_BattleStatus", "UI_DeviceStatus", "UI_Gauge_PlayMonster", "UI_DamageManager", "UI_AlarmManager", "UI_Alarm_Message"];
+
+    private static readonly string[] RaidOnly = ["UI_PlayActionPad", "UI_PartyStatusDamage"];
+
+    [Theory]
+    [InlineData(typeof(UIPage_InGameDungeon), false)]
+    [InlineData(typeof(UIPage_InGameRaidDungeon), true)]
+    public void TheDungeonPagesKeepTheWorldAndBuildTheirHudTheRaidsWithItsPadAndDamageBoard(Type pageType, bool raid)
+    {
+        foreach (string name in DungeonHud.Concat(RaidOnly))
+            BuiltInResources.Register("UI/Prefab/" + name, Frame(name));
+        BuiltInResources.Register("UI/Prefab/UI_PlayActionButtons", UIRoot.Layout<UI_PlayActionButtons>("UI_PlayActionButtons", UIFrame.SubLayer.GADGET));
+
+        var page = raid ? (UIPageBase)m_ui.PageController.Open<UIPage_InGameRaidDungeon>(true) : m_ui.PageController.Open<UIPage_InGameDungeon>(true);
+        Assert.IsType(pageType, page);
+        for (var frame = 0; frame < 30; frame++)
+            Host.StepFrames(1);
+
+        Assert.False(page.BackCulling);
+        Assert.False(page.ShowTopBar);
+        var loaded = m_ui.SceneObject.GetComponentsInChildren<UIFrame>(includeInactive: true).Select(f => f.Name).ToHashSet();
+        foreach (string name in DungeonHud.Append("UI_PlayActionButtons"))
+            Assert.Contains(name + "(Clone)", loaded);
+        foreach (string name in RaidOnly)
+            Assert.Equal(raid, loaded.Contains(name + "(Clone)"));
+        var alarm = SceneObject.Find("UI_AlarmManager(Clone)")!.GetComponent<UIFrame>()!;
+        Assert.Equal(raid ? Vector2.Zero : new Vector2(0, -120), alarm.GetAnchoredPosition());
     }
 }
