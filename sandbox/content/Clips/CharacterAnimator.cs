@@ -16,7 +16,7 @@ public static class CharacterAnimator
     [
         "Walk", "Move", "Dash", "Sprint", "Evade", "Specialize01", "Specialize02", "Block", "Parry", "Hitten", "KnockBack",
         "KnockDown", "Stun", "Airborne", "AirborneUp", "AirborneDown", "AirborneBounce", "Raise", "Die", "DieDirect", "Returning",
-        "FindItem", "FindItemLoop", "Happy", "Boring", "Sad", "Ending", "FieldEnding",
+        "FindItem", "FindItemLoop", "Happy", "Boring", "Sad", "Ending", "FieldEnding", "MovieScene",
     ];
 
     /// <summary>The outros of a cleared stage: the pose plays out once and turns back to idle.</summary>
@@ -161,6 +161,8 @@ public static class CharacterAnimator
             "Evade" => CharacterClips.Dodge(name, 0.5f),
             "Specialize01" or "Specialize02" => CharacterClips.Strike(name, 1.2f, 120f),
             "Ending" or "FieldEnding" => CharacterClips.Cheer(name, 1.6f),
+            // A cutscene puts its own clip in this slot; until then the character stands as in idle.
+            "MovieScene" => CharacterClips.Idle(name),
             _ => CharacterClips.Idle(),
         };
         var state = machine.AddState(name, clip);

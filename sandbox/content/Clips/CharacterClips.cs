@@ -23,9 +23,9 @@ public static class CharacterClips
     public const string HandL = ArmL + "/HandL";
     public const string HandR = ArmR + "/HandR";
 
-    public static AnimationClip Idle()
+    public static AnimationClip Idle(string name = "Idle")
     {
-        var clip = Looping("Idle", 2f);
+        var clip = Looping(name, 2f);
         Swing(clip, Spine, "x", 2f, 0f, 3f);
         Swing(clip, ArmL, "z", 2f, 8f, 3f);
         Swing(clip, ArmR, "z", 2f, -8f, -3f);
@@ -184,6 +184,24 @@ public static class CharacterClips
         clip.SetCurve(Bone(Spine), typeof(Transform), "localEulerAngles.x", new AnimationCurve(
             new Keyframe(0f, 0f), new Keyframe(length * 0.3f, -18f), new Keyframe(length, 0f)));
         return clip;
+    }
+
+    /// <summary>
+    /// A salute: the right fist brought up before the chest and the body bowed over it, held a moment, then upright and
+    /// back to rest. What the right hand holds rises with the fist, a blade upright before the face.
+    /// </summary>
+    public static AnimationClip Salute(string name, float length)
+    {
+        Turn[] fist = [new(ArmR, -55f, -35f), new(ArmL, 0f, 0f, 6f)];
+        return Posed(name, length, WrapMode.Once,
+        [
+            new Key(0f),
+            new Key(0.25f, [.. fist, new Turn(Spine, -4f), new Turn(Head, -4f)]),
+            new Key(0.42f, [.. fist, new Turn(Spine, 20f), new Turn(Head, 14f)]),
+            new Key(0.68f, [.. fist, new Turn(Spine, 20f), new Turn(Head, 14f)]),
+            new Key(0.82f, [.. fist, new Turn(Spine, -2f), new Turn(Head, -2f)]),
+            new Key(1f),
+        ]);
     }
 
     /// <summary>The right hand raised beside the head and waved side to side, the head tilted: a greeting.</summary>

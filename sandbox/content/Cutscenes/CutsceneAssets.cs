@@ -78,5 +78,5 @@ public static class CutsceneAssets
         return clip;
     }
 
-    private static AnimationClip SaluteClip() => CharacterClips.Strike("Player_Salute", 1.2f, 60f);
+    private static AnimationClip SaluteClip() => CharacterClips.Salute("Player_Salute", 1.4f);
 }

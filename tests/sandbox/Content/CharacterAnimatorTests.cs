@@ -66,6 +66,23 @@ public sealed class CharacterAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_cutscenes_clip_in_the_movie_scene_slot_plays_while_its_bool_is_set_and_idle_follows()
+    {
+        var overrides = (AnimatorOverrideController)m_animator.RuntimeAnimatorController!;
+        overrides["MovieScene"] = CharacterClips.Salute("Player_Salute", 1.4f);
+        m_animator.SetBool("MovieScene", true);
+        m_animator.Update(0.01f);
+        m_animator.Update(0.7f);
+        Assert.Equal(Animator.StringToHash("MovieScene"), Current);
+        var spine = m_animator.Transform.Find(CharacterClips.Bone(CharacterClips.Spine))!;
+        Assert.True(spine.LocalEulerAngles.X is > 10f and < 90f, $"half way through the salute the chest is not bowed ({spine.LocalEulerAngles})");
+
+        m_animator.SetBool("MovieScene", false);
+        m_animator.Update(0.5f);
+        Assert.Equal(Animator.StringToHash("Idle"), Current);
+    }
+
+    [Fact]
     public void A_weapon_clip_replaces_the_attack_slot_while_it_plays()
     {
         var overrides = (AnimatorOverrideController)m_animator.RuntimeAnimatorController!;
