@@ -1,10 +1,16 @@
 using Hearth;
+using Hearth.Assets;
+using Hearth.UI;
 using Ostrel.Tests.Actors;
+using Ostrel.Tests.UI;
 using Share;
 
 namespace Ostrel.Tests.World;
 
-/// <summary>The server's return to camp places the player at the camp area it names.</summary>
+/// <summary>
+/// The server's return to camp places the player at the camp area it names; a camp the character newly reached becomes
+/// the return point, and the message ticker says so.
+/// </summary>
 public sealed class ReturnCampJumpTests : EngineTest, IDisposable
 {
     private const int Field = 1001;
@@ -45,5 +51,50 @@ public sealed class ReturnCampJumpTests : EngineTest, IDisposable
 
         PacketFlow.Recv_SC_ReturnCampJump(Jump(7));
         Assert.Equal(70f, m_player.Transform.Position.X, 1);
+    }
+
+    /// <summary>The ticker's layout: four lines 26 units apart, each with its text and its alpha group.</summary>
+    private static SceneObject TickerLayout()
+    {
+        var layout = UIRoot.Layout<UI_Alarm_Message>("UI_Alarm_Message", UIFrame.SubLayer.SYSTEM);
+        var ticker = layout.GetComponent<UI_Alarm_Message>()!;
+        for (int i = 0; i < 4; i++)
+        {
+            var line = new SceneObject("Line" + i, typeof(RectTransform), typeof(CanvasGroup));
+            line.Transform.SetParent(layout.Transform, false);
+            ((RectTransform)line.Transform).AnchoredPosition = new System.Numerics.Vector2(0, 26 * i);
+            var text = new SceneObject("Text", typeof(RectTransform)).AddComponent<Label>();
+            text.Transform.SetParent(line.Transform, false);
+            ticker.m_Messages.Add((RectTransform)line.Transform);
+            ticker.m_Texts.Add(text);
+        }
+        return layout;
+    }
+
+    [Fact]
+    public void ACampNewlyReachedBecomesTheReturnPointInWhiteOnTheTickerAndAnOldOneChangesNothing()
+    {
+        var ui = UIRoot.Make();
+        BuiltInResources.Register("UI/Prefab/UI_Alarm_Message", TickerLayout());
+        ui.GetOrNewAsync<UI_Alarm_Message>(null);
+        Host.StepFrames(2);
+        var ticker = ui.GetLoadedUI<UI_Alarm_Message>()!;
+        var scenes = SceneManager.instance!;
+        scenes.ReturnCampAreaServerIndex = Field * 10000 + 7;
+
+        PacketFlow.Recv_SC_ReturnCampChangeArea(new SC_ReturnCampChangeArea { mapIndex = Field, returnCampAreaIndex = Field * 10000 + 3 });
+        Assert.Equal(Field * 10000 + 7, scenes.ReturnCampAreaServerIndex);
+        Assert.All(ticker.m_Messages, line => Assert.False(line!.SceneObject.ActiveSelf));
+
+        PacketFlow.Recv_SC_ReturnCampChangeArea(new SC_ReturnCampChangeArea
+        {
+            mapIndex = Field,
+            returnCampAreaIndex = Field * 10000 + 3,
+            isNewReturnCamp = true,
+        });
+        Assert.Equal(Field * 10000 + 3, scenes.ReturnCampAreaServerIndex);
+        Assert.Equal(3, scenes.ReturnCampAreaIndex);
+        Assert.True(ticker.m_Messages[0]!.SceneObject.ActiveSelf);
+        Assert.Equal("<color=#FFFFFF>주둔지에 도착하여 귀환 포인트가 활성화되었습니다.</color>", ticker.m_Texts[0]!.Text);
     }
 }
