@@ -69,6 +69,28 @@ public class HudNoticeTests : EngineTest
         Assert.True(ticker.IsRemoving(1));
     }
 
+    [Fact]
+    public void RemovingFadesTheOldestShownMessageInPlaceAndMovesOnWrappingAfterTheTop()
+    {
+        var ticker = MakeTicker();
+        ticker.AddMessage("하나", false);
+        ticker.AddMessage("둘", false);
+        Assert.Equal(0, ticker.RemoveIndex);
+        ticker.RemoveMessage();
+        Assert.True(ticker.IsRemoving(0));
+        Assert.False(ticker.IsRemoving(1));
+        Assert.Equal(1, ticker.SlotOf(0));
+        Assert.Equal(1, ticker.RemoveIndex);
+        Host.Step(1);
+        Assert.Equal(0, ticker.m_Messages[0]!.GetComponent<CanvasGroup>()!.Alpha, 3);
+        Assert.Equal(new System.Numerics.Vector2(0, 26 * 2), ticker.m_Messages[0]!.AnchoredPosition);
+
+        ticker.RemoveMessage();
+        ticker.RemoveMessage();
+        ticker.RemoveMessage();
+        Assert.Equal(0, ticker.RemoveIndex);
+    }
+
     private static UI_DeviceStatus MakeStatus()
     {
         var root = new SceneObject("UI_DeviceStatus", typeof(RectTransform));
