@@ -1,8 +1,8 @@
 using Hearth;
 using Hearth.Assets;
-using Hearth.UI;
 using Ostrel.Tests.Actors;
 using Ostrel.Tests.UI;
+using Ostrel.Tests.UI.Hud;
 using Share;
 
 namespace Ostrel.Tests.World;
@@ -53,21 +53,10 @@ public sealed class ReturnCampJumpTests : EngineTest, IDisposable
         Assert.Equal(70f, m_player.Transform.Position.X, 1);
     }
 
-    /// <summary>The ticker's layout: four lines 26 units apart, each with its text and its alpha group.</summary>
     private static SceneObject TickerLayout()
     {
         var layout = UIRoot.Layout<UI_Alarm_Message>("UI_Alarm_Message", UIFrame.SubLayer.SYSTEM);
-        var ticker = layout.GetComponent<UI_Alarm_Message>()!;
-        for (int i = 0; i < 4; i++)
-        {
-            var line = new SceneObject("Line" + i, typeof(RectTransform), typeof(CanvasGroup));
-            line.Transform.SetParent(layout.Transform, false);
-            ((RectTransform)line.Transform).AnchoredPosition = new System.Numerics.Vector2(0, 26 * i);
-            var text = new SceneObject("Text", typeof(RectTransform)).AddComponent<Label>();
-            text.Transform.SetParent(line.Transform, false);
-            ticker.m_Messages.Add((RectTransform)line.Transform);
-            ticker.m_Texts.Add(text);
-        }
+        TickerLines.Add(layout.GetComponent<UI_Alarm_Message>()!, layout);
         return layout;
     }
 

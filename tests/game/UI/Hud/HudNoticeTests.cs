@@ -10,16 +10,7 @@ public class HudNoticeTests : EngineTest
         var root = new SceneObject("UI_Alarm_Message", typeof(RectTransform));
         root.SetActive(false);
         var ticker = root.AddComponent<UI_Alarm_Message>();
-        for (int i = 0; i < 4; i++)
-        {
-            var line = new SceneObject("Line" + i, typeof(RectTransform), typeof(CanvasGroup));
-            line.Transform.SetParent(root.Transform, false);
-            ((RectTransform)line.Transform).AnchoredPosition = new System.Numerics.Vector2(0, 26 * i);
-            var text = new SceneObject("Text", typeof(RectTransform)).AddComponent<Label>();
-            text.Transform.SetParent(line.Transform, false);
-            ticker.m_Messages.Add((RectTransform)line.Transform);
-            ticker.m_Texts.Add(text);
-        }
+        TickerLines.Add(ticker, root);
         root.SetActive(true);
         return ticker;
     }
