@@ -178,7 +178,7 @@ public sealed class GuildTests : IAsyncLifetime
         {
             master.Send(new CS_GuildSearch { guildName = "", isNew = true });
             var first = master.Next<SC_GuildSearch>();
-            Assert.Equal(2, first.guildInfoArr.Length);
+            Assert.Equal(5, first.guildInfoArr.Length);
             master.Send(new CS_GuildSearch { guildName = "", pageMoveType = 1, indexGuildNo = first.guildInfoArr[^1].guildNo });
             Assert.Empty(master.Next<SC_GuildSearch>().guildInfoArr);
             master.Send(new CS_GuildSearch { guildName = "방패", isNew = true });

@@ -3,9 +3,10 @@ using Share;
 namespace Ostrel.Sandbox.Game;
 
 /// <summary>
-/// The sample guilds: one of each realm, with a master and members of several levels, requests waiting, three pages
-/// of posts, news of every kind and a notice. Their members are users of the sample world's own, numbered far
-/// above the members the book hands out.
+/// The sample guilds: one of each realm with a master and members of several levels, requests waiting, three pages
+/// of posts, news of every kind and a notice, and beside them three smaller ones (two of the alliance, one of the
+/// empire) that take members on request, so that the search reads as a realm's. Their members are users of the
+/// sample world's own, numbered far above the members the book hands out.
 /// </summary>
 public static class GuildSamples
 {
@@ -59,5 +60,14 @@ public static class GuildSamples
             book.Post(alliance, alliance.Members[i % alliance.Members.Count], s_posts[^(i + 1)], utcNow.AddHours(-(s_posts.Length - i) * 2));
         alliance.AddNews(alliance.Members[1], 1, utcNow.AddDays(-3));
         alliance.AddNews(alliance.Members[2], 1, utcNow.AddDays(-2));
+
+        var archers = book.Found("새벽궁수단", "필드 보스는 우리가 먼저! 주 3회 보스 토벌", E_GUILD_CATEGORY.VETERAN, (byte)E_REALM.ALLIANCE, Member("새벽사수", 38, 3));
+        archers.Level = 4;
+        archers.Members.AddRange([Member("바람결", 33, 6), Member("은빛화살", 31, 12), Member("매의눈", 29, 20), Member("가을비", 26, 48)]);
+        var grove = book.Found("초록숲", "느긋하게 채집하고 사냥하는 길드입니다.", E_GUILD_CATEGORY.ALL_AGE, (byte)E_REALM.ALLIANCE, Member("숲지기아저씨", 21, 4));
+        grove.Members.Add(Member("들꽃", 13, 26));
+        var lions = book.Found("붉은사자단", "분쟁 필드 상시 참여, 연합을 이기자!", E_GUILD_CATEGORY.PVP_RVR, (byte)E_REALM.EMPIRE, Member("붉은사자", 36, 2));
+        lions.Level = 4;
+        lions.Members.AddRange([Member("철갑곰", 30, 9), Member("불꽃검", 28, 15), Member("검은독수리", 24, 40)]);
     }
 }
