@@ -13,9 +13,7 @@ public sealed class LoopbackFiles : IDisposable
 
     public LoopbackFiles()
     {
-        Port = FreePort();
-        m_listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        m_listener.Start();
+        Port = LoopbackPorts.Start(m_listener);
         _ = Task.Run(Serve);
     }
 
@@ -65,13 +63,6 @@ public sealed class LoopbackFiles : IDisposable
                 await context.Response.OutputStream.WriteAsync(body);
             context.Response.Close();
         }
-    }
-
-    public static int FreePort()
-    {
-        using var socket = new TcpListener(IPAddress.Loopback, 0);
-        socket.Start();
-        return ((IPEndPoint)socket.LocalEndpoint).Port;
     }
 
     public void Dispose() => m_listener.Close();

@@ -149,7 +149,7 @@ public sealed class StartupSequenceTests : EngineTest, IDisposable
     [Fact]
     public void TheBackKeyClosesAnOpenMessageBoxAsItsButtonWould()
     {
-        WriteServerList($"http://127.0.0.1:{LoopbackFiles.FreePort()}/", m_files.Root + "table/");
+        WriteServerList($"http://127.0.0.1:{LoopbackPorts.Closed}/", m_files.Root + "table/");
         new SceneObject("Intro").AddComponent<Main_Intro>();
         var first = ChooseServer();
         var box = WaitFor(SceneObject.FindComponent<UI_IntroMessageBox>);

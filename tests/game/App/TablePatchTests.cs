@@ -60,7 +60,7 @@ public sealed class TablePatchTests : EngineTest, IDisposable
     {
         var intro = new SceneObject("Intro").AddComponent<Main_Intro>();
         var blocked = Directory.CreateDirectory(Path.Combine(m_data, "Blocked.bytes")).FullName;
-        foreach (var (url, path) in new[] { ($"http://127.0.0.1:{ClosedPort()}/1/ItemData.bytes", Path.Combine(m_data, "ItemData.bytes")), ("http://127.0.0.1:1/1/Blocked.bytes", blocked) })
+        foreach (var (url, path) in new[] { ($"http://127.0.0.1:{LoopbackPorts.Closed}/1/ItemData.bytes", Path.Combine(m_data, "ItemData.bytes")), ("http://127.0.0.1:1/1/Blocked.bytes", blocked) })
         {
             var queue = new Queue<TableInstDownLoadInfo>([new TableInstDownLoadInfo(Entry("", "x"), path, url)]);
             var task = new TableDownloadTask(queue);
@@ -211,13 +211,6 @@ public sealed class TablePatchTests : EngineTest, IDisposable
         Assert.Equal(item, File.ReadAllBytes(Path.Combine(m_data, "ItemData.bytes")));
         Assert.Single(files.Requested);
         Assert.Equal(Main_Intro.MSG_5_3, result.Message);
-    }
-
-    private static int ClosedPort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 
     void IDisposable.Dispose()

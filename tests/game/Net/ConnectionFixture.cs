@@ -27,14 +27,7 @@ public abstract class ConnectionFixture : EngineTest
     protected LoginServerHandler LoginActor => (LoginServerHandler)Network.LoginServerActor!;
 
     /// <summary>A port on loopback that nothing listens on.</summary>
-    protected static int ClosedPort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
+    protected static int ClosedPort() => LoopbackPorts.Closed;
 
     /// <summary>Opens a game connection whose session the tests then report events on, as the library would.</summary>
     protected Session OpenGameSession()

@@ -17,12 +17,7 @@ public sealed class HttpExchangeTests : ConnectionFixture, IDisposable
 
     public HttpExchangeTests()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        m_port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        m_server.Prefixes.Add($"http://127.0.0.1:{m_port}/");
-        m_server.Start();
+        m_port = LoopbackPorts.Start(m_server);
         _ = Serve();
         BoardRequest.Address = $"http://127.0.0.1:{m_port}/board";
     }

@@ -8,13 +8,17 @@ public class ConnectorTests
 {
     public ConnectorTests() => LogCapture.EnsureInstalled();
 
-    private static int ClosedPort()
+    // A port found free and let go could be taken by another socket before the connect, or be the port the connect
+    // goes out from, which then reaches itself: this one stays bound, never listening, so every connect to it is refused.
+    private static readonly Socket s_closed = BindClosed();
+
+    private static int ClosedPort() => ((IPEndPoint)s_closed.LocalEndPoint!).Port;
+
+    private static Socket BindClosed()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return socket;
     }
 
     [Fact]
