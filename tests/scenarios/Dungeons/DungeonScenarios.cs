@@ -131,6 +131,8 @@ public sealed class DungeonScenarios : RealmScenario
         Assert.StartsWith("경과 시간 ", result.Text("UI_GameResult_Dungeon.m_uiClearTime"), StringComparison.Ordinal);
         Assert.Equal(DungeonName, result.Text("UI_GameResult_Dungeon.m_uiMapName"));
         Assert.True(result.Shows("UI_GameResult_Dungeon.m_rewardPanel"), "the result without its rewards: " + result);
+        // The retry's price and the tickets left after the entry, as the account holds them.
+        Assert.Equal(("-1", "4/5"), (result.Text("UI_GameResult_Dungeon.m_uiTicketCount"), result.Text("UI_GameResult_Dungeon.m_uiDungeonTicketText")));
         Assert.True(Gold() > goldBefore, "the run paid no gold");
         Assert.Equal(rating, Read(c => c.Indun.Accrued.GetValueOrDefault(EASY_STARS)));
 
