@@ -42,7 +42,7 @@ public sealed class RevivalTests : IAsyncLifetime
     }
 
     [Fact]
-    public void AFreeRevivalAtTheRevivePointMovesTheCharacterThereAndOnTheSpotLeavesItWhereItFell()
+    public void AFreeRevivalAtTheRevivePointMovesTheCharacterThereClearingItsAreaAndOnTheSpotLeavesItWhereItFell()
     {
         var (client, knight, _) = Entry.Play(_sandbox.Servers, "knight");
         using (client)
@@ -51,9 +51,12 @@ public sealed class RevivalTests : IAsyncLifetime
             var fell = new Pos3D { fX = 7, fY = 0, fZ = 9 };
             client.Send(new CS_CharacterMove { charNo = knight.charNo, stPos = fell, stPosTarget = fell });
             Assert.Equal(E_RESULT.SUCCESSED, Revive(client, ResurrectCostType.NONE, ResurrectPos.CURR_POS).result);
-            Assert.Equal(fell, client.Next<SC_CharacterResurrectHost>().currentPos);
+            var onTheSpot = client.Next<SC_CharacterResurrectHost>();
+            Assert.Equal((fell, false), (onTheSpot.currentPos, onTheSpot.isRegionCleared));
             Assert.Equal(E_RESULT.SUCCESSED, Revive(client, ResurrectCostType.NONE, ResurrectPos.NEAREST_REVIVE_POS).result);
-            Assert.Equal(SandboxRules.StartPosition, client.Next<SC_CharacterResurrectHost>().currentPos);
+            // Moved away, the character has left the area the server kept for it, and the revival says so.
+            var moved = client.Next<SC_CharacterResurrectHost>();
+            Assert.Equal((SandboxRules.StartPosition, true), (moved.currentPos, moved.isRegionCleared));
             Assert.Equal(E_RESULT.FAILED_INVALID_PARAMETERS, Revive(client, ResurrectCostType.CASH, ResurrectPos.CAMP).result);
         }
     }

@@ -8,7 +8,7 @@ namespace Ostrel.Scenarios.Field;
 
 /// <summary>
 /// An archer in its first field walks by the keys and by the direction pad, is struck down, and comes back by the
-/// death popup's revival at the nearest revive point.
+/// death popup's revival at the nearest revive point; revived where it fell, it tells the server its area again.
 /// </summary>
 public sealed class PlayerControlScenarios : RealmScenario
 {
@@ -22,6 +22,14 @@ public sealed class PlayerControlScenarios : RealmScenario
         var world = Realm.Servers.World;
         lock (world.Sync)
             return Guest()!.Position;
+    }
+
+    /// <summary>The area the server last heard the archer enter, by its server index; 0 for none.</summary>
+    private int Area()
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return Guest()!.AreaIndex;
     }
 
     private static float Distance(Pos3D a, Pos3D b) => MathF.Sqrt((a.fX - b.fX) * (a.fX - b.fX) + (a.fZ - b.fZ) * (a.fZ - b.fZ));
@@ -54,5 +62,27 @@ public sealed class PlayerControlScenarios : RealmScenario
         player.Click("UI_GameResult_Popup.m_ReviveNearGroup.Button");
         player.Until(screen => !screen.Shows(Popup), timeout: 10, expectation: "the popup gone once the archer lives again");
         Assert.Equal(SandboxRules.StartPosition, Position());
+    }
+
+    /// <summary>
+    /// Struck down on the revive point and revived there, the archer stands where it fell; the server dropped its area
+    /// with the revival all the same, and the client tells it again.
+    /// </summary>
+    [Fact]
+    public void ARevivalAtTheRevivePointHasTheClientTellTheServerItsAreaAgain()
+    {
+        var point = SandboxRules.StartPosition;
+        using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = "부활궁수" },
+            SandboxRules.FIRST_MAP_ALLIANCE, window: false, seeded: character => character.JoinSpot =
+                new JoinSpotRow { MapIndex = SandboxRules.FIRST_MAP_ALLIANCE, X = point.fX, Y = point.fY, Z = point.fZ });
+        player.Until(_ => Area() != 0, timeout: 30, expectation: "the server told the area the archer stands in");
+        int area = Area();
+
+        Guest()!.Server.Feature<ReviveHandlers>().StrikeDown(Guest()!);
+        player.Until(screen => screen.Shows("UI_GameResult_Popup.m_ReviveNearGroup.Button"), timeout: 10, expectation: "the death popup");
+        player.Click("UI_GameResult_Popup.m_ReviveNearGroup.Button");
+        player.Until(screen => !screen.Shows(Popup), timeout: 10, expectation: "the popup gone once the archer lives again");
+        Assert.Equal(point, Position());
+        player.Until(_ => Area() == area, timeout: 5, expectation: "the archer's area told again after the revival");
     }
 }

@@ -47,10 +47,22 @@ public sealed class ReviveHandlers(GameActor actor) : GameFeature(actor)
         });
         if (result != E_RESULT.SUCCESSED)
             return;
-        if (request.pos is ResurrectPos.NEAREST_REVIVE_POS or ResurrectPos.CAMP)
+        // Moved away from where it fell, the character leaves the area the server kept for it: the revival says so, and
+        // the client tells the area it stands in again.
+        bool moved = request.pos is ResurrectPos.NEAREST_REVIVE_POS or ResurrectPos.CAMP;
+        if (moved)
+        {
             player.Position = SandboxRules.StartPosition;
+            player.AreaIndex = 0;
+        }
         player.Hp = (uint)CharacterSheet.MaxHp(character);
-        var revived = new SC_CharacterResurrectHost { charNo = character.CharNo, currentHP = player.Hp, currentPos = player.Position };
+        var revived = new SC_CharacterResurrectHost
+        {
+            charNo = character.CharNo,
+            currentHP = player.Hp,
+            currentPos = player.Position,
+            isRegionCleared = moved,
+        };
         foreach (var member in room.Players)
             member.Session.Send(revived);
     }
