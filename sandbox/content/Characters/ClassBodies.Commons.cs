@@ -186,8 +186,23 @@ public static partial class ClassBodies
                 b.Box(new Vector3(0f, 1.2f + i * 0.1f, front + 0.007f), new Vector3(0.12f, 0.016f, 0.01f), set.Trim, Spine);
         }
 
-        /// <summary>A shoulder and an upper sleeve of mail, or of the shirt under leather: linen unless <paramref name="shirt"/> is given.</summary>
-        public void Sleeve(int bone, float x, float thickness, Color32? shirt = null) => ClassBodies.Sleeve(b, Mail ? set.Cloth : shirt ?? Linen, bone, x, thickness);
+        /// <summary>
+        /// A shoulder and an upper sleeve of mail, or of the shirt under leather: linen unless <paramref name="shirt"/>
+        /// is given. The leather coat's own shoulder covers a linen shirt's, seamed where the sleeve comes out of it,
+        /// so the linen shows only along the arm.
+        /// </summary>
+        public void Sleeve(int bone, float x, float thickness, Color32? shirt = null)
+        {
+            ClassBodies.Sleeve(b, Mail ? set.Cloth : shirt ?? Linen, bone, x, thickness);
+            if (Mail || shirt is not null)
+                return;
+            b.Ball(new Vector3(x, 1.64f, -0.002f), new Vector3(0.22f, 0.19f, 0.23f) * thickness, set.Cloth, bone, sides: 8, bands: 4);
+            b.Trunk(new Vector3(x, 1.535f, 0f), new Vector3(x, 1.56f, 0f), new Vector2(0.17f, 0.17f) * thickness, new Vector2(0.18f, 0.18f) * thickness,
+                set.Trim, bone, sides: 8, capped: false);
+            // The sleeve's cuff turned back above the elbow, where the forearm's guard or bare arm begins.
+            b.Trunk(new Vector3(x, 1.31f, 0.005f), new Vector3(x, 1.36f, 0.004f), new Vector2(0.155f, 0.155f) * thickness, new Vector2(0.16f, 0.16f) * thickness,
+                MeshBuilder.Scaled(Linen, 0.86f), bone, sides: 7, capped: false);
+        }
 
         /// <summary>The belt round the coat at <paramref name="y"/>, <paramref name="wide"/> times the waist's width, with its buckle.</summary>
         public void Belt(float y, float wide = 1f, Color32? strap = null)

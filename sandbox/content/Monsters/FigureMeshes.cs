@@ -127,7 +127,7 @@ public static class FigureMeshes
         // The characters' modelled head with the fierce face, a little smaller and lower on this shorter neck, under
         // a hood whose point falls behind; the scarf over nose and mouth, its end hanging.
         b.Placement = Matrix4x4.CreateScale(0.9f, new Vector3(0f, 1.7f, 0f)) * Matrix4x4.CreateTranslation(0f, -0.115f, 0.01f);
-        ClassBodies.AddHead(b, Skin, 1, head);
+        ClassBodies.AddHead(b, Skin, 1, head, close: false);
         ClassBodies.AddHoodShape(b, Cloth, Dark, head);
         b.Ball(new Vector3(0f, 1.79f, 0.035f), new Vector3(0.27f, 0.16f, 0.3f), Scarf, head, sides: 6, bands: 3);
         b.Spike(new Vector3(0.07f, 1.74f, 0.15f), new Vector3(0.1f, 1.58f, 0.18f), 0.04f, 3, Scarf, head);

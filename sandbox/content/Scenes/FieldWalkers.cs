@@ -100,7 +100,7 @@ public static class FieldWalkers
     }
 
     private static void Head(MeshBuilder b, Walker walker, Color32 skin, Action<MeshBuilder> wears) =>
-        ClassBodies.AddWornHead(b, skin, walker.Face, Spine, wears);
+        ClassBodies.AddWornHead(b, skin, walker.Face, Spine, wears, close: false);
 
     /// <summary>
     /// The sample character's state machine with a walk that raises no step events: the character's footfalls are

@@ -46,7 +46,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A triangle shaded smoothly, each corner lit as the surface it stands for faces there.</summary>
-    private MeshBuilder SmoothTriangle((Vector3 At, Vector3 Normal) a, (Vector3 At, Vector3 Normal) b, (Vector3 At, Vector3 Normal) c, Color32 color, int bone)
+    public MeshBuilder SmoothTriangle((Vector3 At, Vector3 Normal) a, (Vector3 At, Vector3 Normal) b, (Vector3 At, Vector3 Normal) c, Color32 color, int bone)
     {
         Vector3 Turned(Vector3 n) => Vector3.Normalize(Vector3.TransformNormal(n, Placement));
         return Add(Vector3.Transform(a.At, Placement), Vector3.Transform(b.At, Placement), Vector3.Transform(c.At, Placement),
