@@ -15,7 +15,7 @@ public static class MailPopupLayouts
     private const int ItemCellsShown = 5;
     private const float ItemSpacing = Theme.Space.S;
     // The size of the slot's corner figures (the enhancement, the levels above and the level), each in a box of its own.
-    private const float CornerWidth = 28;
+    private const float CornerWidth = 30;
     private const float CornerHeight = 20;
     private const float FigureWidth = 18;
     private const float MarkSize = 14;
@@ -114,7 +114,7 @@ public static class MailPopupLayouts
 
     /// <summary>
     /// One received item: its grade frame with the icon, then the grade and the name with the count. The level sits on
-    /// its pill at the foot on the left, as in the bag's cells; the enhancement by an anvil in the top left corner and
+    /// its pill at the foot on the left, as in the bag's cells; the enhancement after a plus in the top left corner and
     /// the levels above by a star in the top right.
     /// </summary>
     private static Component MailItem()
@@ -128,7 +128,7 @@ public static class MailPopupLayouts
         pill.RectTransform.Pin(Vector2.Zero, new Vector2(CornerWidth, CornerHeight), new Vector2(Theme.Space.XS, Theme.Space.XS));
         // The pill lies under the level, which the slot drew before it.
         pill.Transform.SetSiblingIndex(level.Transform.GetSiblingIndex());
-        var enhance = Corner(frame, "Enhance", "anvil", right: false);
+        var enhance = Corner(frame, "Enhance", "plus", right: false);
         var over = Corner(frame, "OverLevel", "star", right: true);
         var grade = Caption("", TextAnchor.MiddleCenter).Named("Grade");
         var name = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.UpperCenter).Named("Name").Sized(ItemCellWidth, 48);
