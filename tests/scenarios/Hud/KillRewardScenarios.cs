@@ -7,7 +7,10 @@ using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Hud;
 
-/// <summary>A guardian kills a wolf in the empire's first field: a popup shows the experience and gold the kill paid.</summary>
+/// <summary>
+/// A guardian kills a wolf in the empire's first field: a popup shows the experience and gold the kill paid, and the chat
+/// strip the field points it added.
+/// </summary>
 public sealed class KillRewardScenarios : RealmScenario
 {
     private const string Nick = "늑대잡이";
@@ -52,6 +55,8 @@ public sealed class KillRewardScenarios : RealmScenario
         // experience its level begins at and no gold, so the kill is all that was added to either.
         Assert.Equal("15<size=12> EXP</size>\n35<size=12> GOLD</size>", screen.Text(Popup));
         Assert.Equal((CharacterGrowth.LevelStart(Level) + 15, 35L), Read(m => (m!.Character!.Exp, m.Character.Coin)));
+        // The field's points the kill added are told to the field's chat channel, which brings the line back to the killer.
+        player.Until(s => CompactChat.Shows(s, Nick + "님이 제국에 필드 포인트 10점을 더했습니다."), timeout: 10, expectation: "the field point line in the chat strip");
         player.Wait(4);
         Assert.False(player.Screen.Shows(Popup + "/Frame"), "the popup closes a second after it has opened");
     }
