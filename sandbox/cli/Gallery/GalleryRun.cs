@@ -159,9 +159,10 @@ public sealed class GalleryRun
     }
 
     /// <summary>
-    /// The sample field, run for a moment so its walkers are under way, then drawn once at a quarter of the window's
-    /// size and blurred as the UI root blurs its shot; its camera is then switched off so only the canvas is drawn, and
-    /// switched on again behind a layout that lies over the world. False when the content build packs no such scene.
+    /// The sample field without its weather, run for a moment so its walkers are under way, then drawn once at a quarter
+    /// of the window's size and blurred as the UI root blurs its shot; its camera is then switched off so only the
+    /// canvas is drawn, and switched on again behind a layout that lies over the world. False when the content build
+    /// packs no such scene.
     /// </summary>
     private bool DrawField(DesktopHost host, int width, int height)
     {
@@ -171,6 +172,8 @@ public sealed class GalleryRun
         foreach (var archive in archives)
             Archive.Open(archive.Builder().Build(), archive.Name);
         Scenes.Load(FieldSample.SceneName);
+        host.Frame();
+        StageWeather.PutOut();
         var start = host.RealSeconds;
         while (host.RealSeconds - start < FieldSettleSeconds)
             host.Frame();

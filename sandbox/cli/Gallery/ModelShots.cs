@@ -19,8 +19,8 @@ namespace Ostrel.Cli.Gallery;
 /// <summary>
 /// The gallery's line-ups of models, as the game loads them from their archives: the monsters, the bosses, the
 /// classes in their gear, and one class in each face and hair choice, on a flat stage under the sample field's sky
-/// and sun, each frozen at a moment of one clip, so a picture shows every kind in the same pose (the wind-up, the
-/// blow, the fall).
+/// and sun (without its rain), each frozen at a moment of one clip, so a picture shows every kind in the same pose (the
+/// wind-up, the blow, the fall).
 /// </summary>
 public static class ModelShots
 {
@@ -94,6 +94,7 @@ public static class ModelShots
                 Archive.Open(archive.Builder().Build(), archive.Name);
             Hearth.Scenes.Load(FieldSample.SceneName);
             host.Frame();
+            StageWeather.PutOut();
             var camera = Camera.Main;
             var ground = StageGround();
             foreach (var (lineUp, place, distance, poses, aim, particles, middle, eye) in LineUps)

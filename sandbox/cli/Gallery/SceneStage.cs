@@ -9,10 +9,11 @@ using Ostrel.Content.Layouts;
 namespace Ostrel.Cli.Gallery;
 
 /// <summary>
-/// The scene a page lies over with the game's model in it: the scene loaded, the class's model dressed in its face, hair
-/// or hood and parts, stood where the scene stands it, and the page's preview started on it with the scene's camera, so
-/// that the camera frames it as the page does; a page that takes the camera for itself has the rig at its own place and
-/// may have a monster facing the model. A bare scene is only loaded, and seen through its own camera.
+/// The scene a page lies over with the game's model in it: the scene loaded without its weather, the class's model
+/// dressed in its face, hair or hood and parts, stood where the scene stands it, and the page's preview started on it
+/// with the scene's camera, so that the camera frames it as the page does; a page that takes the camera for itself has
+/// the rig at its own place and may have a monster facing the model. A bare scene is only loaded, and seen through its
+/// own camera.
 /// </summary>
 internal static class SceneStage
 {
@@ -22,6 +23,7 @@ internal static class SceneStage
     {
         Hearth.Scenes.Load(scene.Scene);
         host.Frame();
+        StageWeather.PutOut();
         if (scene.ClassName is null)
             return null;
         var look = ClassLook.All.FirstOrDefault(l => l.ClassName == scene.ClassName);

@@ -117,28 +117,25 @@ public static class WeatherTemplates
     }
 
     /// <summary>
-    /// A drop's splash as the field's high camera sees it: a flat ring on the ground, wider than it is tall, with a few
-    /// specks of spray thrown up over its far side.
+    /// A drop's splash, to lie flat on what it landed on: a thin soft ring, brightest on its rim where it catches the
+    /// sky, round a faint darker wet spot. It is mostly see-through, so that what shows is the ground under it a little
+    /// lighter at the rim and a little darker within, rather than a mark of its own colour.
     /// </summary>
     public static CpuTexture SplashRing(string name)
     {
         const int size = 32;
         var ring = new CpuTexture(size, size) { Name = name };
-        // The specks of spray, as centre and radius in the texture's unit square (y up).
-        ReadOnlySpan<(float X, float Y, float R)> specks = [(0.3f, 0.62f, 0.05f), (0.5f, 0.72f, 0.055f), (0.7f, 0.6f, 0.045f), (0.41f, 0.8f, 0.035f)];
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
-                float u = (x + 0.5f) / size, v = (y + 0.5f) / size;
-                float dx = (u - 0.5f) / 0.4f, dy = (v - 0.36f) / 0.17f;
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
                 float d = MathF.Sqrt(dx * dx + dy * dy);
-                float a = MathF.Exp(-(d - 1f) * (d - 1f) / 0.1f);
-                foreach (var (sx, sy, sr) in specks)
-                {
-                    float ex = (u - sx) / sr, ey = (v - sy) / sr;
-                    a = MathF.Max(a, Math.Clamp(1.3f - MathF.Sqrt(ex * ex + ey * ey), 0f, 1f) * 0.8f);
-                }
-                ring.SetPixel(x, y, new Color32(255, 255, 255, (byte)(255f * Math.Clamp(a, 0f, 1f))));
+                float rim = MathF.Exp(-(d - 0.76f) * (d - 0.76f) / 0.014f);
+                float wet = 0.3f * (1f - FieldGround.Smooth(0.5f, 0.78f, d));
+                // Where the rim fades into the wet spot the pixel goes from the sky's light to the wet ground's shade.
+                float a = MathF.Max(rim, wet);
+                byte shade = (byte)(255f * (0.3f + 0.7f * rim / MathF.Max(a, 1e-3f)));
+                ring.SetPixel(x, y, new Color32(shade, shade, shade, (byte)(255f * Math.Clamp(a, 0f, 1f))));
             }
         ring.MarkChanged();
         return ring;
@@ -159,10 +156,16 @@ public static class WeatherTemplates
         root.Layer = Layer;
         var script = root.AddComponent<WeatherFallingParticleKorvoScript3D>();
         var drops = Falling(root, "Rain", drop, new Color(0.8f, 0.86f, 0.94f, 0.6f), max: 2400, size: 0.05f, lifetime: 2.5f, gravity: 1.6f, seed: RainSeed);
-        drops.Main.StartSize = new MinMaxCurve(0.03f, 0.075f);
-        drops.Main.StartColor = new MinMaxGradient(new Color(0.74f, 0.8f, 0.9f, 0.25f), new Color(0.86f, 0.91f, 0.98f, 0.68f));
+        drops.Main.StartSize = new MinMaxCurve(0.04f, 0.085f);
+        drops.Main.StartColor = new MinMaxGradient(new Color(0.72f, 0.78f, 0.88f, 0.35f), new Color(0.86f, 0.91f, 0.98f, 0.8f));
         // The trapezoid faces down: a drop leaves it already falling, at a speed of its own.
         drops.Main.StartSpeed = new MinMaxCurve(2f, 9f);
+        // The trapezoid's near edge a few metres out from the camera: a drop falling past the lens draws a streak across
+        // the whole picture, which a still shows as a scratch on it rather than as rain.
+        drops.Shape.Position = new Vector3(0f, 0f, NearEdge);
+        // Drawn out less than the snow's: beyond some 30 metres a streak is finer than a pixel and lost in the fog, and
+        // the drops saved there fall nearer, where they are seen.
+        drops.Shape.Scale = new Vector3(1.6f, 1f, 1.7f);
         // The wind, across the view: the emitter turns with the camera's heading, so every drop slants the same way on screen.
         drops.VelocityOverLifetime.Enabled = true;
         drops.VelocityOverLifetime.Space = ParticleSystemSimulationSpace.Local;
@@ -184,18 +187,23 @@ public static class WeatherTemplates
         return root;
     }
 
-    /// <summary>A light shower: the rain's streaks and mist at a third of a downpour's rate.</summary>
+    /// <summary>Metres the drops' trapezoid stands out beyond its emitter, which rides just ahead of the camera.</summary>
+    private const float NearEdge = 1.5f;
+
+    /// <summary>A shower: the rain's streaks and mist at half a downpour's rate.</summary>
     public static SceneObject Shower(Material drop, Material mist, Material splash)
     {
         var rain = Rain(drop, mist, splash);
-        rain.GetComponent<WeatherFallingParticleKorvoScript3D>()!.Intensity = 0.35f;
+        rain.GetComponent<WeatherFallingParticleKorvoScript3D>()!.Intensity = 0.5f;
         return rain;
     }
 
     /// <summary>
-    /// The rings a drop leaves where it lands, spreading and fading in a third of a second. They emit nothing of their
-    /// own: the drops give them off as they land, so they follow the rain's rate, and they start and stop with the drops'
-    /// system, under which they hang.
+    /// The rings a drop leaves where it lands, lying flat on the ground or roof and spreading and fading in a fifth of a
+    /// second, faint enough that the ground's own colour and light show through them. They emit nothing of their own:
+    /// the drops give them off as they land, so they follow the rain's rate, and they start and stop with the drops'
+    /// system, under which they hang. Only so many show at once: a drop that lands while they are all spreading leaves
+    /// none, so that a still picture holds a scatter of rings rather than a lawn of them.
     /// </summary>
     private static ParticleSystem Splashes(SceneObject drops, Material splash)
     {
@@ -207,19 +215,22 @@ public static class WeatherTemplates
         system.Main.PlayOnAwake = false;
         system.UseAutoRandomSeed = false;
         system.RandomSeed = SplashSeed;
-        system.Main.MaxParticles = 600;
-        system.Main.StartLifetime = new MinMaxCurve(0.25f, 0.4f);
+        system.Main.MaxParticles = 160;
+        system.Main.StartLifetime = new MinMaxCurve(0.2f, 0.32f);
         system.Main.StartSpeed = 0f;
         system.Main.StartSize = new MinMaxCurve(0.4f, 0.7f);
-        system.Main.StartColor = new MinMaxGradient(new Color(0.84f, 0.89f, 0.96f, 0.5f), new Color(0.92f, 0.95f, 1f, 0.85f));
+        system.Main.StartColor = new MinMaxGradient(new Color(0.76f, 0.82f, 0.9f, 0.22f), new Color(0.88f, 0.92f, 0.98f, 0.45f));
         system.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
         system.Emission.RateOverTime = 0f;
         system.Shape.Enabled = false;
         system.SizeOverLifetime.Enabled = true;
-        system.SizeOverLifetime.Size = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0f, 0.45f, 0f, 2f), new Keyframe(1f, 1.25f)));
+        system.SizeOverLifetime.Size = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0f, 0.35f, 0f, 2f), new Keyframe(1f, 1f)));
         system.ColorOverLifetime.Enabled = true;
         system.ColorOverLifetime.Color = new MinMaxGradient(Gradient.Between(Color.White, new Color(1f, 1f, 1f, 0f)));
-        obj.AddComponent<ParticleSystemRenderer>().SharedMaterial = splash;
+        var renderer = obj.AddComponent<ParticleSystemRenderer>();
+        renderer.SharedMaterial = splash;
+        renderer.RenderMode = ParticleSystemRenderMode.Horizontal;
+        renderer.FlatLift = 0.03f;
         return system;
     }
 

@@ -6,9 +6,9 @@ using Hearth.UI.Drawing;
 namespace Hearth.Particles;
 
 /// <summary>
-/// Draws the particles of the system on its object as camera-facing quads from the system's CPU buffer, rebuilt
-/// for each camera that draws them turned another way. Transparent, unlit, tinted by each particle's colour.
-/// Facing quads whose texture leaves its corners transparent (a round dot) are drawn with those corners cut off.
+/// Draws the particles of the system on its object as camera-facing (or flat) quads from the system's CPU buffer,
+/// rebuilt for each camera that draws them turned another way. Transparent, unlit, tinted by each particle's colour.
+/// Square quads whose texture leaves its corners transparent (a round dot) are drawn with those corners cut off.
 /// </summary>
 [Authored]
 public sealed class ParticleSystemRenderer : Renderer
@@ -42,6 +42,13 @@ public sealed class ParticleSystemRenderer : Renderer
     [field: AuthoredField]
     public float VelocityScale { get; set; }
 
+    /// <summary>
+    /// Flat quads: metres above its particle each is drawn, so that one born on a surface (where a drop landed) is not
+    /// lost in the surface's own depth.
+    /// </summary>
+    [field: AuthoredField]
+    public float FlatLift { get; set; }
+
     public override Bounds Bounds => m_bounds;
 
     internal override Mesh? DrawnMesh => m_mesh;
@@ -69,7 +76,7 @@ public sealed class ParticleSystemRenderer : Renderer
         return Matrix4x4.Identity;
     }
 
-    /// <summary>Writes one quad (or cut square) per live particle, in world space, turned to the camera.</summary>
+    /// <summary>Writes one quad (or cut square) per live particle, in world space, turned to the camera or lying flat.</summary>
     private void Build(Camera? camera) => Build(camera, camera.IsAlive() ? camera!.Transform.Rotation : Quaternion.Identity);
 
     private void Build(Camera? camera, Quaternion rotation)
@@ -82,7 +89,7 @@ public sealed class ParticleSystemRenderer : Renderer
         var system = m_system.IsAlive() ? m_system : null;
         var particles = system is not null ? system.Particles : [];
         // Streaks are drawn out along their speed and keep their whole quads.
-        var cut = RenderMode == ParticleSystemRenderMode.Billboard ? DotOutline.CornerCut(SharedMaterial) : -1f;
+        var cut = RenderMode != ParticleSystemRenderMode.Stretch ? DotOutline.CornerCut(SharedMaterial) : -1f;
         EnsureCapacity(particles.Length, cut);
         var corners = m_corners;
         var right = Vector3.Transform(Vector3.UnitX, rotation);
@@ -110,6 +117,14 @@ public sealed class ParticleSystemRenderer : Renderer
                 var length = p.Size * LengthScale + velocity.Length() * VelocityScale;
                 a = side * half;
                 b = along * (length * 0.5f);
+            }
+            else if (RenderMode == ParticleSystemRenderMode.Horizontal)
+            {
+                // As a facing quad would be to a camera looking straight down with its top to +z.
+                var (sin, cos) = MathF.SinCos(p.Rotation * MathF.PI / 180f);
+                a = new Vector3(cos, 0f, sin) * half;
+                b = new Vector3(-sin, 0f, cos) * half;
+                centre.Y += FlatLift;
             }
             else
             {

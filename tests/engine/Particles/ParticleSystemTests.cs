@@ -251,6 +251,39 @@ public sealed class ParticleSystemTests : EngineTest
         var bounds = renderer.Bounds;
         Assert.All(quad, v => Assert.True(Vector3.Abs(v - bounds.Center).X <= bounds.Extents.X + 1e-3f));
     }
+    [Fact]
+    public void Flat_quads_lie_level_just_above_their_particles_and_face_up_whichever_way_the_camera_looks()
+    {
+        var camera = new SceneObject("Main Camera", typeof(Camera)) { Tag = Camera.MAIN_CAMERA_TAG }.GetComponent<Camera>()!;
+        camera.Transform.EulerAngles = new Vector3(35f, 60f, 0f);
+        var system = Emitter(lifetime: 10f);
+        system.Main.StartSpeed = 0f;
+        system.Main.StartSize = 2f;
+        system.Main.StartRotation = 30f;
+        system.Shape.Enabled = false;
+        system.Transform.Position = new Vector3(1f, 2f, 3f);
+        var renderer = system.SceneObject.AddComponent<ParticleSystemRenderer>();
+        renderer.SharedMaterial = Look(Square());
+        renderer.RenderMode = ParticleSystemRenderMode.Horizontal;
+        renderer.FlatLift = 0.05f;
+        system.Emit(1);
+        renderer.PrepareFrame();
+        var mesh = renderer.DrawnMesh!;
+        var quad = mesh.Vertices[..4];
+        Assert.All(quad, v => Assert.Equal(2.05f, v.Y, 4));
+        Assert.True(Vector3.Distance(new Vector3(1f, 2.05f, 3f), (quad[0] + quad[2]) * 0.5f) < 1e-4f, "the quad is not centred over its particle");
+        Assert.Equal(2f, Vector3.Distance(quad[0], quad[3]), 3);
+        // Its sides turn with the particle about the vertical, not with the camera.
+        var side = Vector3.Normalize(quad[3] - quad[0]);
+        Assert.Equal(MathF.Cos(MathF.PI / 6f), side.X, 3);
+        Assert.Equal(MathF.Sin(MathF.PI / 6f), side.Z, 3);
+        for (var t = 0; t < mesh.DrawnTriangleCount; t++)
+        {
+            var (a, b, c) = (mesh.Vertices[mesh.Triangles[t * 3]], mesh.Vertices[mesh.Triangles[t * 3 + 1]], mesh.Vertices[mesh.Triangles[t * 3 + 2]]);
+            Assert.True(Vector3.Cross(b - a, c - a).Y > 0f, $"triangle {t} of a flat quad faces down");
+        }
+    }
+
     [Theory]
     [InlineData(ParticleSystemRenderMode.Billboard, 0f, 90f)]
     [InlineData(ParticleSystemRenderMode.Stretch, 0f, 90f)]
