@@ -106,6 +106,12 @@ public static class BattleMenuStations
         player.Linger(2);
     }
 
+    /// <summary>
+    /// The duel's picture: blows on both sides, their numbers up and each standing clear of the others, as they do once
+    /// the newest has climbed away from the one before.
+    /// </summary>
+    public static bool NumbersApart(Screen screen) => TourScreens.ShowsNumber(screen) && TourScreens.NumbersApart(screen);
+
     /// <summary>The match ends by a fall or by its clock, and the result shows the score's change.</summary>
     public static void SeeTheResult(Player player)
     {

@@ -70,7 +70,10 @@ public static class TourCommand
                     CaptureFailure(run.Player, Path.Combine(output, $"{number:00}-{station.Name}-failed.png"));
                     throw;
                 }
-                run.Player.Capture(picture);
+                if (station.Picture is { } shows)
+                    CaptureWhen(run.Player, shows, picture, station.Name);
+                else
+                    run.Player.Capture(picture);
                 if (!File.Exists(picture))
                     throw new ScenarioFailure($"the window gave no picture for '{station.Name}'");
                 Console.WriteLine($"tour: {Path.GetFileName(picture)} (+{(clock.Elapsed - reached).TotalSeconds:0.0} s)");
@@ -90,6 +93,29 @@ public static class TourCommand
         foreach (var line in broken)
             Console.Error.WriteLine($"  {line}");
         return 1;
+    }
+
+    /// <summary>Seconds of the realm's clock a station waits for a moment that its picture must show.</summary>
+    private const double MomentWithin = 15;
+
+    /// <summary>How often a picture that came out otherwise is taken again before the station fails.</summary>
+    private const int Takes = 5;
+
+    /// <summary>
+    /// Takes the picture at a moment that shows what it must. The window draws the picture in the frame after the one
+    /// looked at, in which the screen may have changed, so the frame it was drawn from is looked at too.
+    /// </summary>
+    private static void CaptureWhen(Player player, Func<Screen, bool> shows, string picture, string name)
+    {
+        for (var take = 1; ; take++)
+        {
+            player.Until(shows, MomentWithin, $"a moment for the picture of '{name}'");
+            player.Capture(picture);
+            if (shows(player.Screen))
+                return;
+            if (take == Takes)
+                throw new ScenarioFailure($"{Takes} pictures of '{name}' came out otherwise than the moment they were taken at");
+        }
     }
 
     // What the window showed when a station failed, for whoever reads a red CI run; a client that has ended gives none.

@@ -57,6 +57,59 @@ public static class TourScreens
     /// <summary>Whether a floating number is up anywhere.</summary>
     public static bool ShowsNumber(Screen screen) => screen.Elements.Any(e => s_numbers.Any(e.Under));
 
+    /// <summary>Window pixels kept clear between two floating numbers, so that each reads as a number of its own.</summary>
+    private const float NumberGap = 4f;
+
+    /// <summary>
+    /// Every floating number up, each as the rectangle around its shown parts. A number's parts are drawn one after
+    /// another, its sign first, then its digits from the left, then its suffix; a part that does not come after the one
+    /// before it starts the next number, even where two numbers lie on one spot.
+    /// </summary>
+    public static List<(float Left, float Top, float Right, float Bottom)> Numbers(Screen screen)
+    {
+        var numbers = new List<(float Left, float Top, float Right, float Bottom)>();
+        var last = int.MaxValue;
+        foreach (var part in screen.Elements.Where(e => s_numbers.Any(e.Under)))
+        {
+            var order = PartOrder(part.Name);
+            (float, float, float, float) box = (part.X, part.Y, part.X + part.Width, part.Y + part.Height);
+            if (order <= last)
+                numbers.Add(box);
+            else
+            {
+                var (left, top, right, bottom) = numbers[^1];
+                numbers[^1] = (MathF.Min(left, part.X), MathF.Min(top, part.Y), MathF.Max(right, part.X + part.Width), MathF.Max(bottom, part.Y + part.Height));
+            }
+            last = order;
+        }
+        return numbers;
+    }
+
+    /// <summary>Where a part stands among its number's parts; the digits are named by their place from the left.</summary>
+    private static int PartOrder(string name) => name switch
+    {
+        "Sign" => 0,
+        "Suffix" => int.MaxValue - 1,
+        _ when name.StartsWith("Digit", StringComparison.Ordinal) && int.TryParse(name.AsSpan(5), out int place) => 1 + place,
+        _ => int.MaxValue - 1,
+    };
+
+    /// <summary>Whether every floating number up stands clear of every other, none touching the next.</summary>
+    public static bool NumbersApart(Screen screen)
+    {
+        var numbers = Numbers(screen);
+        for (int i = 0; i < numbers.Count; i++)
+        {
+            for (int j = 0; j < i; j++)
+            {
+                var (a, b) = (numbers[i], numbers[j]);
+                if (a.Left < b.Right + NumberGap && b.Left < a.Right + NumberGap && a.Top < b.Bottom + NumberGap && b.Top < a.Bottom + NumberGap)
+                    return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>Whether a floating number lies partly under something of the screen named <paramref name="hud"/>.</summary>
     public static bool NumberUnder(Screen screen, string hud)
     {

@@ -66,7 +66,7 @@ public static class TourStations
         new("arena", BattleMenuStations.OpenTheArena),
         new("arena-preparation", BattleMenuStations.OpenThePreparation),
         new("duel-ready", BattleMenuStations.StartTheDuel),
-        new("duel", BattleMenuStations.Fight),
+        new("duel", BattleMenuStations.Fight) { Picture = BattleMenuStations.NumbersApart },
         new("duel-result", BattleMenuStations.SeeTheResult),
         new("duel-back-in-the-lobby", BattleMenuStations.BackToThePreparation),
         new("arena-again", BattleMenuStations.BackToTheArenaPage),

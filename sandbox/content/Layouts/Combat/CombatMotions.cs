@@ -6,7 +6,7 @@ namespace Ostrel.Content.Layouts.Combat;
 
 /// <summary>
 /// The state machines of the combat numbers. A damage number pops in and climbs away from the next one ("Normal"),
-/// or slams in larger and shakes ("Critical"); "Initialize" puts it back at rest. The combo display pops its count and brings every
+/// or slams in larger and shakes ("Critical"), and is gone well before its three seconds end; "Initialize" puts it back at rest. The combo display pops its count and brings every
 /// image back to full opacity ("On").
 /// </summary>
 public static class CombatMotions
@@ -33,54 +33,80 @@ public static class CombatMotions
     }
 
     /// <summary>
-    /// Units a damage number climbs over its life, three quarters of it in its first third of a second, so that the
-    /// number of the next hit, even of a volley's next arrow, appears below it instead of on top of it, while the number
-    /// stays by its actor, short of the name plate over it and of the HUD's frames.
+    /// Units a damage number climbs while it is seen: a jump as it bursts, then one steady pace, never slowing to a
+    /// stop. Numbers on one actor all take this path, so the next blow's number, a second behind, bursts a digit's
+    /// height and more below the one before instead of catching up with it; and the path stays by the actor, short of
+    /// the name plate over it and of the HUD's frames.
     /// </summary>
-    private const float NUMBER_RISE = 48f;
+    private const float NUMBER_RISE = 80f;
 
-    /// <summary>Seconds a damage number moves: nearly the three seconds it is shown.</summary>
+    /// <summary>Units a damage number has climbed when its burst ends and its steady climb begins.</summary>
+    private const float NUMBER_BURST_RISE = 16f;
+
+    /// <summary>Seconds a damage number's burst takes.</summary>
+    private const float NUMBER_BURST = 0.12f;
+
+    /// <summary>
+    /// Seconds a damage number is seen: read at full strength while it is fresh, it fades as it climbs on and is gone
+    /// before the next blow's number has climbed to where it faded, so that no more than two stand over one actor.
+    /// </summary>
+    private const float NUMBER_SEEN = 1.3f;
+
+    /// <summary>Seconds after which a damage number starts to fade.</summary>
+    private const float NUMBER_FADE_FROM = 0.8f;
+
+    /// <summary>Seconds the motion lasts: the three seconds the number is shown, for the last of which it is gone.</summary>
     private const float NUMBER_LIFE = 2.9f;
 
     /// <summary>
-    /// Seconds after which a damage number starts to fade: read at full strength while it is fresh, it grows faint
-    /// as it drifts on towards its actor's name plate, and is gone as its three seconds end.
-    /// </summary>
-    private const float NUMBER_FADE_FROM = 1.5f;
-
-    /// <summary>
     /// A damage number grows in from <paramref name="from"/> times its size and settles, then climbs by
-    /// <paramref name="rise"/> units, fast and then slowly, shrinking a little and fading as it goes.
+    /// <paramref name="rise"/> units at one pace, shrinking a little and fading as it goes; once faded it draws nothing
+    /// at all for the rest of its life.
     /// </summary>
     private static AnimationClip Climb(string name, float from, float rise, float shake, IReadOnlyList<string> imagePaths)
     {
-        const float life = NUMBER_LIFE;
+        const float life = NUMBER_LIFE, seen = NUMBER_SEEN;
         var clip = Pop(name, from, rise, life, shake);
-        Scale(clip, new AnimationCurve(new Keyframe(0f, from), new Keyframe(0.12f, 0.92f), new Keyframe(0.2f, 1f), new Keyframe(life, 0.84f)));
-        clip.SetCurve(MotionNode, typeof(Transform), "localPosition.y",
-            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.12f, rise * 0.4f), new Keyframe(0.3f, rise * 0.75f), new Keyframe(0.8f, rise * 0.88f), new Keyframe(life, rise)));
-        clip.SetCurve(MotionNode, typeof(Transform), "localPosition.x", Drift(shake, life));
-        Opacity(clip, imagePaths, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(NUMBER_FADE_FROM, 1f), new Keyframe(life, 0f)));
+        Scale(clip, new AnimationCurve(new Keyframe(0f, from), new Keyframe(0.12f, 0.92f), new Keyframe(0.2f, 1f),
+            new Keyframe(seen, 0.9f), new Keyframe(seen + 0.02f, 0f), new Keyframe(life, 0f)));
+        clip.SetCurve(MotionNode, typeof(Transform), "localPosition.y", Steady((0f, 0f), (NUMBER_BURST, NUMBER_BURST_RISE), (seen, rise), (life, rise)));
+        clip.SetCurve(MotionNode, typeof(Transform), "localPosition.x", Drift(shake, seen, life));
+        Opacity(clip, imagePaths, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(NUMBER_FADE_FROM, 1f), new Keyframe(seen, 0f), new Keyframe(life, 0f)));
         return clip;
     }
 
     /// <summary>
-    /// Units a damage number moves aside while it climbs, most of it in its first half second: it bursts on its
-    /// actor's body and then stands beside it, so that the actor it names shows again while the number is still read,
-    /// and the next hit's number bursts clear of it.
+    /// Units a damage number moves aside while it climbs: it bursts on its actor's body and then stands beside it, so
+    /// that the actor it names shows again while the number is still read.
     /// </summary>
-    private const float NUMBER_DRIFT = 46f;
+    private const float NUMBER_DRIFT = 40f;
 
     /// <summary>The sideways path: a critical number's shake while it lands, then the drift off the body.</summary>
-    private static AnimationCurve Drift(float shake, float life)
+    private static AnimationCurve Drift(float shake, float seen, float life)
     {
-        var keys = new List<Keyframe> { new(0f, 0f) };
-        if (shake > 0)
-            keys.AddRange([new(0.1f, 0f), new(0.14f, shake), new(0.18f, -shake), new(0.22f, shake * 0.5f)]);
-        keys.AddRange(shake > 0
-            ? [new(0.26f, 0f), new(0.5f, NUMBER_DRIFT * 0.6f), new(1.2f, NUMBER_DRIFT * 0.92f), new(life, NUMBER_DRIFT)]
-            : [new(0.12f, NUMBER_DRIFT * 0.3f), new(0.35f, NUMBER_DRIFT * 0.65f), new(1.2f, NUMBER_DRIFT * 0.92f), new(life, NUMBER_DRIFT)]);
-        return new AnimationCurve([.. keys]);
+        if (shake <= 0)
+            return Steady((0f, 0f), (NUMBER_BURST, NUMBER_DRIFT * 0.3f), (seen, NUMBER_DRIFT), (life, NUMBER_DRIFT));
+        var drift = Steady((0.26f, 0f), (0.5f, NUMBER_DRIFT * 0.3f), (seen, NUMBER_DRIFT), (life, NUMBER_DRIFT));
+        Keyframe[] landing = [new(0f, 0f), new(0.1f, 0f), new(0.14f, shake), new(0.18f, -shake), new(0.22f, shake * 0.5f)];
+        return new AnimationCurve([.. landing, .. drift.Keys]);
+    }
+
+    /// <summary>
+    /// A path through the given points that keeps moving between them, where keys of their own would halt at every
+    /// point: each point's slope is the mean of the pieces on either side, and a point after which the path holds
+    /// still keeps the slope it is reached at, so that the path does not ease to a stop before it.
+    /// </summary>
+    private static AnimationCurve Steady(params (float Time, float Value)[] points)
+    {
+        float Slope(int i) => (points[i + 1].Value - points[i].Value) / (points[i + 1].Time - points[i].Time);
+        var keys = new Keyframe[points.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float before = i > 0 ? Slope(i - 1) : Slope(i), after = i < points.Length - 1 ? Slope(i) : 0;
+            var (time, value) = points[i];
+            keys[i] = after == 0 ? new Keyframe(time, value, before, 0) : new Keyframe(time, value, (before + after) / 2, (before + after) / 2);
+        }
+        return new AnimationCurve(keys);
     }
 
     private static void Opacity(AnimationClip clip, IEnumerable<string> imagePaths, AnimationCurve curve)
