@@ -59,6 +59,17 @@ public sealed class LocalPlayerTrafficTests : ConnectionFixture, IDisposable
         Assert.Equal(earns, Methods.Contains("Offerwall.setUserLevel"));
     }
 
+    [Fact]
+    public void AHitPointReportWithoutAMaximumKeepsTheMaximumAndSetsTheCurrentPoints()
+    {
+        var data = CharacterManager.GetCharacterObject(OtherNumber)!.CharacterData;
+        Receive(new SC_CharacterHP { charNo = OtherNumber, maxHP = 900, CurrentHP = 800 });
+        Assert.Equal((900, 800), (data.MaxHealth.Value, data.Health.Value));
+
+        Receive(new SC_CharacterHP { charNo = OtherNumber, maxHP = 0, CurrentHP = 300 });
+        Assert.Equal((900, 300), (data.MaxHealth.Value, data.Health.Value));
+    }
+
     [Theory]
     [InlineData(PlayerNumber, 1)]
     [InlineData(OtherNumber, 0)]
