@@ -92,6 +92,8 @@ public sealed class CharacterCreationScenarios : RealmScenario
         using (var player = Join())
         {
             ReachTheNameDialog(player);
+            // The guest has no character in the alliance yet: the dialog says the character opens the realm.
+            Assert.Equal("처음 만나는 진영입니다. 이 캐릭터로 진영에 들어섭니다.", player.Screen.Text("UI_EnterName.m_AlertText"));
             Name(player, NewName);
             // The purchase selects the character at once and the field begins to load; the client is closed as soon as
             // the sandbox holds the character.
