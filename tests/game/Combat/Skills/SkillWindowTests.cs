@@ -7,7 +7,10 @@ using Share;
 
 namespace Ostrel.Tests.Combat.Skills;
 
-/// <summary>The skill window's preset tabs, its reset, its answers to the server's preset events, and a bought point's answer.</summary>
+/// <summary>
+/// The skill window's preset tabs, its reset, its answers to the server's preset events, a bought point's answer, and
+/// the page's opening on the selection screen.
+/// </summary>
 public sealed class SkillWindowTests : SkillModelFixture
 {
     private readonly UIManager m_ui;
@@ -46,6 +49,29 @@ public sealed class SkillWindowTests : SkillModelFixture
         Assert.True(Sent());
         // Only the server's copy, when it comes, marks the preset in use.
         Assert.False(data.SkillInfo.skillPreset[1].isUseSkillPreset);
+    }
+
+    [Fact]
+    public void AnOpeningThatAsksForTheSpecialisationSelectionOpensItForItsPresetOnce()
+    {
+        Select(3, 5, 0, Preset(new SkillInfo[3]), Preset(new SkillInfo[3]), Preset(new SkillInfo[3]));
+        BuiltInResources.Register("UI/Prefab/UI_SkillSelect", UIRoot.Layout<UI_SkillSelect>("UI_SkillSelect"));
+        var page = new UIPage_Skill();
+        UIPage_Skill.PanelType = UIPage_Skill.PanelTypes.SelectSkill_Specialize;
+        UIPage_Skill.SelectPreset = E_PRESET_TYPE.PVP;
+
+        var window = Window();
+        page.OnLoadCompleted("UI_Skill", window);
+        var select = m_ui.GetLoadedUI<UI_SkillSelect>();
+        Assert.True(select.IsAlive());
+        Assert.Same(select, window.m_PanelSelect);
+        Assert.Same(window, select!.Owner);
+        Assert.Equal((E_PRESET_TYPE.PVP, E_PRESET_TYPE.PVP), (select.SelectedPreset, SkillModel.SelectedPresetType));
+        Assert.Equal((UIPage_Skill.PanelTypes.None, E_PRESET_TYPE.EXPLORATION), (UIPage_Skill.PanelType, UIPage_Skill.SelectPreset));
+
+        var again = Window();
+        page.OnLoadCompleted("UI_Skill", again);
+        Assert.False(again.m_PanelSelect.IsAlive());
     }
 
     [Fact]
