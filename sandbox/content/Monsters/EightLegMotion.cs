@@ -103,13 +103,14 @@ internal sealed class EightLegMotion(MonsterRig rig) : BodyMotion(rig)
 
     public override AnimationClip Die(string name, float length)
     {
+        // It rears and rolls over onto its back, where the ground holds it.
         var clip = Held(name, length)
             .Event(0f, "OnDieStart")
-            .Turn(Body, "z", (0f, 0f), (0.3f, -10f), (1f, 24f))
-            .Shift("y", (0f, 0f), (0.3f, 0.08f), (1f, -0.22f))
+            .Turn(Body, "z", (0f, 0f), (0.3f, -10f), (1f, 170f))
+            .Shift("y", (0f, 0f), (0.3f, 0.08f), (1f, 0f))
             .Turn("Abdomen", "x", (0f, 0f), (0.3f, 20f), (1f, -16f))
             .Turn("Fangs", "x", (0f, 0f), (0.3f, -30f), (1f, 10f));
-        // The legs thrash once, then draw in beneath the body.
+        // The legs thrash once, then curl in over the upturned belly.
         for (var i = 0; i < Legs.Length; i++)
             clip.Turn(Legs[i], "z", (0f, 0f), (0.3f, -30f * Side(i)), (1f, 48f * Side(i)))
                 .Turn(Legs[i], "y", (0f, 0f), (1f, (i % 4 < 2 ? -14f : 14f) * Side(i)));

@@ -1,5 +1,6 @@
 using Hearth;
 using Hearth.Animation;
+using Hearth.Rendering;
 using Ostrel.Content.Clips;
 
 namespace Ostrel.Content.Monsters;
@@ -16,7 +17,8 @@ public static class MonsterAnimator
     private static readonly string[] BoolStates =
         ["Walk", "Move", "Dash", "StandIdle", "Hitten", "KnockBack", "KnockDown", "Stun", "Airborne", "Die", "DieDirect", "Returning", "Fury", "BossShowUp"];
 
-    public static AnimatorController Build(MonsterRig rig)
+    /// <summary>The state machine of a rig; with the mesh it skins, every clip keeps the body on the ground.</summary>
+    public static AnimatorController Build(MonsterRig rig, Mesh? ground = null)
     {
         var motion = BodyMotion.For(rig);
         var controller = new AnimatorController("Monster");
@@ -44,7 +46,11 @@ public static class MonsterAnimator
                 motion.Attack($"SpecialSkill{i:00}", 1.6f, i + 3, 1.6f));
         machine.DefaultState = "Idle";
         foreach (var state in machine.States)
+        {
             state.AddBehaviour<StateMachineController>();
+            if (ground is not null)
+                ClipGround.Ground((AnimationClip)state.Motion!, rig, ground);
+        }
         return controller;
     }
 

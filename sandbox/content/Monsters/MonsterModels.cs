@@ -65,7 +65,7 @@ public static class MonsterModels
     {
         var mesh = model.Mesh();
         assets.Add((AssetContent.Prefix + PrefabFolder + mesh.Name + ".mesh", mesh));
-        var animator = MonsterAnimator.Build(model.Rig);
+        var animator = MonsterAnimator.Build(model.Rig, mesh);
         assets.Add((AssetContent.Prefix + "mob/animator/" + model.PrefabName.ToLowerInvariant() + ".controller", animator));
         return (mesh, animator);
     }

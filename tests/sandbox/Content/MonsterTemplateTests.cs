@@ -140,6 +140,50 @@ public sealed class MonsterTemplateTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Bodies))]
+    public void Through_every_clip_the_body_keeps_above_the_ground(string prefab, float radius, float height)
+    {
+        _ = (radius, height);
+        var root = Load(prefab);
+        var model = root.Transform.Find("Object/Model")!;
+        var animator = model.GetComponent<Animator>()!;
+        var skin = model.Find("SkinnedMesh")!.GetComponent<SkinnedMeshRenderer>()!;
+        var mesh = skin.SharedMesh!;
+        // The arms and what they hold may strike the ground; every other part stands or lies on it.
+        var held = skin.Bones.Select((bone, i) => (bone, i)).Where(b => b.bone!.Name.StartsWith("Arm")).Select(b => b.i).ToHashSet();
+        var body = Enumerable.Range(0, mesh.Vertices.Length).Where(v => !held.Contains(mesh.BoneWeights[v].Bone0)).ToArray();
+        animator.Update(0f);
+        var controller = (AnimatorController)animator.RuntimeAnimatorController!;
+        foreach (var state in controller.Layers[0].StateMachine.States)
+        {
+            var clip = (AnimationClip)state.Motion!;
+            var byBool = controller.Parameters.Any(p => p.Name == state.Name && p.Type == AnimatorControllerParameterType.Bool);
+            if (byBool)
+                animator.SetBool(state.Name, true);
+            animator.Play(state.Name, 0, 0f);
+            animator.Update(0f);
+            for (var time = 0f; time < clip.Length * 0.85f; time += 1f / 30f)
+            {
+                var placed = skin.Bones.Select((bone, i) => mesh.BindPoses[i] * bone!.LocalToWorldMatrix * root.Transform.WorldToLocalMatrix).ToArray();
+                var lowest = body.Min(v => Skinned(mesh, placed, v).Y);
+                Assert.True(lowest > -0.04f, $"{prefab} {state.Name} at {time / clip.Length:0.00}: the body sinks {-lowest:0.00} m into the ground");
+                animator.Update(1f / 30f);
+            }
+            if (byBool)
+                animator.SetBool(state.Name, false);
+        }
+    }
+
+    /// <summary>Where the posed bones carry a vertex of the mesh.</summary>
+    private static Vector3 Skinned(Mesh mesh, Matrix4x4[] placed, int vertex)
+    {
+        var w = mesh.BoneWeights[vertex];
+        var v = mesh.Vertices[vertex];
+        return Vector3.Transform(v, placed[w.Bone0]) * w.Weight0 + Vector3.Transform(v, placed[w.Bone1]) * w.Weight1
+            + Vector3.Transform(v, placed[w.Bone2]) * w.Weight2 + Vector3.Transform(v, placed[w.Bone3]) * w.Weight3;
+    }
+
     private static bool Near(Matrix4x4 a, Matrix4x4 b)
     {
         for (var r = 0; r < 4; r++)
