@@ -1,9 +1,11 @@
 using Hearth;
 using Hearth.Assets;
 using Hearth.UI;
+using KorvoA;
 using Ostrel.DataTypes;
 using Ostrel.Network;
 using Ostrel.Tests.Net;
+using Ostrel.Tests.Platform;
 using Ostrel.Tests.UI;
 using Share;
 
@@ -94,6 +96,8 @@ public sealed class CharacterCreationTests : TrafficFixture
     [Fact]
     public void AnAcceptedNameClosesTheDialogAndHandsTheNameOver()
     {
+        var bridge = new RecordingBridge();
+        NativeBridge.Install(bridge);
         var dialog = OpenNameDialog();
         var accepted = new List<string>();
         var closed = new List<string>();
@@ -106,6 +110,8 @@ public sealed class CharacterCreationTests : TrafficFixture
         Assert.Equal(["새벽검사"], accepted);
         Assert.Contains(UI_EnterName.UI_NAME, closed);
         Assert.False(Ui.Get<UI_EnterName>().IsAlive());
+        // The crash reports name the player after the accepted name.
+        Assert.Contains(("CrashReport.setUsername", KorvoArgs.Array("새벽검사")), bridge.Calls.Select(static c => (c.Method, c.Args)));
     }
 
     [Fact]
