@@ -16,8 +16,11 @@ public static class LoopbackPorts
     /// <summary>A port on loopback that nothing listens on, held so for the whole run.</summary>
     public static int Closed => ((IPEndPoint)s_closed.LocalEndPoint!).Port;
 
-    /// <summary>Starts <paramref name="listener"/> on a free loopback port and gives its number.</summary>
-    public static int Start(HttpListener listener)
+    /// <summary>
+    /// A listener started on a free loopback port, with its number. A listener whose start failed is closed for good,
+    /// so each attempt makes a new one.
+    /// </summary>
+    public static (HttpListener Listener, int Port) Start()
     {
         for (int attempt = 1; ; attempt++)
         {
@@ -27,12 +30,12 @@ public static class LoopbackPorts
                 probe.Start();
                 port = ((IPEndPoint)probe.LocalEndpoint).Port;
             }
-            listener.Prefixes.Clear();
+            var listener = new HttpListener();
             listener.Prefixes.Add($"http://127.0.0.1:{port}/");
             try
             {
                 listener.Start();
-                return port;
+                return (listener, port);
             }
             catch (HttpListenerException) when (attempt < 10)
             {

@@ -6,14 +6,14 @@ namespace Ostrel.Tests.App;
 /// <summary>A plain file server on a loopback port: paths map to fixed bodies, anything else is 404.</summary>
 public sealed class LoopbackFiles : IDisposable
 {
-    private readonly HttpListener m_listener = new();
+    private readonly HttpListener m_listener;
     private readonly Dictionary<string, byte[]> m_files = new(StringComparer.Ordinal);
     private readonly Lock m_gate = new();
     private readonly List<string> m_requested = [];
 
     public LoopbackFiles()
     {
-        Port = LoopbackPorts.Start(m_listener);
+        (m_listener, Port) = LoopbackPorts.Start();
         _ = Task.Run(Serve);
     }
 

@@ -8,7 +8,7 @@ namespace Ostrel.Tests.Net;
 
 public sealed class HttpExchangeTests : ConnectionFixture, IDisposable
 {
-    private readonly HttpListener m_server = new();
+    private readonly HttpListener m_server;
     private readonly int m_port;
     private readonly List<string> m_bodies = [];
     private readonly List<string?> m_headers = [];
@@ -17,7 +17,7 @@ public sealed class HttpExchangeTests : ConnectionFixture, IDisposable
 
     public HttpExchangeTests()
     {
-        m_port = LoopbackPorts.Start(m_server);
+        (m_server, m_port) = LoopbackPorts.Start();
         _ = Serve();
         BoardRequest.Address = $"http://127.0.0.1:{m_port}/board";
     }
