@@ -13,8 +13,8 @@ namespace Ostrel.Scenarios.Dungeons;
 /// starts the second, which opens the inner gate, and the gate stays open over a lost connection. A player who has
 /// cleared the first dungeon with three stars is offered its instant clear, which pays at once and can be repeated
 /// from its result, and claims the first star reward from the list's gauge. A fought run's third wave raises the
-/// guardian, whose banner names it before its health bar shows. Once the day's entries are spent, the entry button
-/// says so without asking the server.
+/// guardian, whose banner names it before its health bar shows; the result's field button takes the player back to the
+/// field and the list. Once the day's entries are spent, the entry button says so without asking the server.
 /// </summary>
 public sealed class DungeonScenarios : RealmScenario
 {
@@ -141,6 +141,22 @@ public sealed class DungeonScenarios : RealmScenario
         player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText") && screen.Text("UI_Timer_Dungeon.m_timerText").StartsWith("00:0", StringComparison.Ordinal),
             timeout: 60, expectation: "the retried run's timer");
         Assert.Equal(2, Read(c => c.Indun.Entered.GetValueOrDefault((int)FIRST_DUNGEON)));
+    }
+
+    [Fact]
+    public void AFoughtRunsResultLeadsBackToTheField()
+    {
+        using var player = Enter();
+        EnterTheFirstDungeon(player);
+        player.Click("PlayType/Manual/Press");
+        player.Until(screen => screen.Text("PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        player.Until(screen => screen.Shows("UI_GameResult_Dungeon.m_uiClearTime"), timeout: 540, expectation: "the run's result");
+
+        player.Click("GotoField");
+        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the player back in the field");
+        // An entry begun from the list comes back to the list, over the field.
+        player.Until(screen => !screen.Shows("UI_GameResult_Dungeon") && screen.Shows(FirstCardEnter), timeout: 30,
+            expectation: "the dungeon list the entry began from, without the result");
     }
 
     [Fact]
