@@ -14,7 +14,8 @@ namespace Ostrel.Scenarios.Harvest;
 /// apprentice knight waits at the camp's east road, greets the character in a speech bubble, walks to the patrol road
 /// beside it, says so on arrival and the quest ends; there the character waits out the knight's patrol report, which
 /// the knight ends with a word of thanks; the scouts' tamed wolf runs beside the character up the old road; and the
-/// supply runner, whose escort is one step, crosses the wolf grounds while the character hunts there.
+/// supply runner, whose escort is one step, crosses the wolf grounds while the character hunts there. A node that
+/// another character gathers is refused, with the reason on the message ticker.
 /// </summary>
 public sealed class FieldWorkScenarios : RealmScenario
 {
@@ -93,6 +94,35 @@ public sealed class FieldWorkScenarios : RealmScenario
         Assert.DoesNotContain(GatherStep, Read(m => m!.Character!.Quests.Select(q => q.QuestIndex).ToList()));
         // With the quest done no node is asked for, so no tag stays.
         player.Until(_ => FieldWorkProbe.Tags(player).Length == 0, timeout: 10, expectation: "the tags gone with the quest");
+    }
+
+    /// <summary>
+    /// Every node of the field is being gathered by another character: the server refuses the cast, and the message
+    /// ticker shows in red both the server's reason and the gathering's failure.
+    /// </summary>
+    [Fact]
+    public void ANodeAnotherCharacterGathersIsRefusedWithTheReasonAndTheFailureInRedOnTheTicker()
+    {
+        const string quest = "들판의 채집";
+        const string reason = "<color=#FF4747>지금 상태에서는 스킬을 사용할 수 없습니다.</color>";
+        const string failure = "<color=#FF4747>채집에 실패하였습니다.</color>";
+        using var player = Enter("늦은채집꾼", GatherStep, quest, window: false);
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+        {
+            var member = FieldEntrance.Guest(Realm)!;
+            foreach (var node in member.Server.Feature<HarvestHandlers>().Of(member.Field!))
+            {
+                node.GathererCharNo = 1;
+                // A gathering that has not run out for the whole test.
+                node.GatherStartedAt = world.UtcNow.AddHours(1);
+            }
+        }
+        static bool Ticked(Screen screen, string text) => screen.Elements.Any(e => e.Text == text && e.Within("UI_Alarm_Message"));
+
+        Track(player, quest);
+        player.Until(screen => Ticked(screen, reason) && Ticked(screen, failure), timeout: 90, expectation: "the refusal and the failure on the ticker");
+        Assert.False(Read(m => m?.Character?.Items.Any(i => s_yields.Contains(i.ItemIndex)) ?? false), "a yield from a node another character gathers");
     }
 
     [Fact]
