@@ -9,8 +9,8 @@ namespace Ostrel.Scenarios.Items.Ui;
 
 /// <summary>
 /// An archer at the smithy of its character screen: automatic materials preview the bow's new level while its gauge
-/// runs up, the level-up ends in the bow's popup with its new stat lines, a refused request says why and gives the
-/// screen back, and bought expansions widen the bag and the rune bag.
+/// runs up, the level-up ends in the bow's popup with its new stat lines, the smithy puts the bag's automatic sale away,
+/// a refused request says why and gives the screen back, and bought expansions widen the bag and the rune bag.
 /// </summary>
 public sealed class SmithyScenarios : RealmScenario
 {
@@ -99,7 +99,11 @@ public sealed class SmithyScenarios : RealmScenario
     public void ARefusedLevelUpSaysWhyAndTheBackKeyWorksAgain()
     {
         using var player = EnterWithEssences(window: false);
+        OpenTheCharacterScreen(player);
+        Assert.True(player.Screen.Shows("AutoSell"), "the bag without its automatic sale: " + player.Screen);
         OpenTheSmithyOnTheBow(player);
+        // The smithy's panel puts the bag's automatic sale away while it shows.
+        Assert.False(player.Screen.Shows("AutoSell"), "the bag's automatic sale beside the smithy: " + player.Screen);
         player.Click("Grade1");
         player.Until(s => s.Text("ExpectedLevel") == "Lv4/30", timeout: 3, expectation: "the preview at level 4");
         lock (Realm.Servers.World.Sync)
