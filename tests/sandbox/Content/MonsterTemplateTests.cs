@@ -111,33 +111,16 @@ public sealed class MonsterTemplateTests : IDisposable
     {
         _ = (radius, height);
         var model = Load(prefab).Transform.Find("Object/Model")!;
-        var animator = model.GetComponent<Animator>()!;
-        animator.Update(0f);
-        var controller = (AnimatorController)animator.RuntimeAnimatorController!;
-        foreach (var state in controller.Layers[0].StateMachine.States)
+        EveryFrameOfEveryClip(model.GetComponent<Animator>()!, (state, clip, time) =>
         {
-            var clip = (AnimationClip)state.Motion!;
-            // A state of a bool holds only while its bool is set.
-            if (controller.Parameters.Any(p => p.Name == state.Name && p.Type == AnimatorControllerParameterType.Bool))
-                animator.SetBool(state.Name, true);
-            animator.Play(state.Name, 0, 0f);
-            animator.Update(0f);
-            var turned = clip.Curves.Where(c => c.Property.StartsWith("localEulerAngles.")).Select(c => c.Path).Distinct().ToList();
-            // Frame by frame up to the blows' way back to idle, as the game plays them.
-            for (var time = 0f; time < clip.Length * 0.85f; time += 1f / 30f)
+            foreach (var path in clip.Curves.Where(c => c.Property.StartsWith("localEulerAngles.")).Select(c => c.Path).Distinct())
             {
-                foreach (var path in turned)
-                {
-                    float Keyed(string axis) => clip.Curves.FirstOrDefault(c => c.Path == path && c.Property == "localEulerAngles." + axis)?.Curve.Evaluate(time) ?? 0f;
-                    var keyed = Euler.ToQuaternion(new Vector3(Keyed("x"), Keyed("y"), Keyed("z")));
-                    var off = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(keyed, model.Find(path)!.LocalRotation)))) * 180f / MathF.PI;
-                    Assert.True(off < 1f, $"{prefab} {state.Name} at {time / clip.Length:0.00}: {path} stands {off:0} degrees off its keyed turn");
-                }
-                animator.Update(1f / 30f);
+                float Keyed(string axis) => clip.Curves.FirstOrDefault(c => c.Path == path && c.Property == "localEulerAngles." + axis)?.Curve.Evaluate(time) ?? 0f;
+                var keyed = Euler.ToQuaternion(new Vector3(Keyed("x"), Keyed("y"), Keyed("z")));
+                var off = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(keyed, model.Find(path)!.LocalRotation)))) * 180f / MathF.PI;
+                Assert.True(off < 1f, $"{prefab} {state} at {time / clip.Length:0.00}: {path} stands {off:0} degrees off its keyed turn");
             }
-            if (controller.Parameters.Any(p => p.Name == state.Name && p.Type == AnimatorControllerParameterType.Bool))
-                animator.SetBool(state.Name, false);
-        }
+        });
     }
 
     [Theory]
@@ -147,17 +130,31 @@ public sealed class MonsterTemplateTests : IDisposable
         _ = (radius, height);
         var root = Load(prefab);
         var model = root.Transform.Find("Object/Model")!;
-        var animator = model.GetComponent<Animator>()!;
         var skin = model.Find("SkinnedMesh")!.GetComponent<SkinnedMeshRenderer>()!;
         var mesh = skin.SharedMesh!;
         // The arms and what they hold may strike the ground; every other part stands or lies on it.
         var held = skin.Bones.Select((bone, i) => (bone, i)).Where(b => b.bone!.Name.StartsWith("Arm")).Select(b => b.i).ToHashSet();
         var body = Enumerable.Range(0, mesh.Vertices.Length).Where(v => !held.Contains(mesh.BoneWeights[v].Bone0)).ToArray();
+        EveryFrameOfEveryClip(model.GetComponent<Animator>()!, (state, clip, time) =>
+        {
+            var placed = skin.Bones.Select((bone, i) => mesh.BindPoses[i] * bone!.LocalToWorldMatrix * root.Transform.WorldToLocalMatrix).ToArray();
+            var lowest = body.Min(v => Skinned(mesh, placed, v).Y);
+            Assert.True(lowest > -0.04f, $"{prefab} {state} at {time / clip.Length:0.00}: the body sinks {-lowest:0.00} m into the ground");
+        });
+    }
+
+    /// <summary>
+    /// Plays each state of the model's machine from its start, frame by frame at 30 a second up to the blows' way back
+    /// to idle, as the game plays them, and hands every frame to <paramref name="look"/> with its state, clip and time.
+    /// </summary>
+    private static void EveryFrameOfEveryClip(Animator animator, Action<string, AnimationClip, float> look)
+    {
         animator.Update(0f);
         var controller = (AnimatorController)animator.RuntimeAnimatorController!;
         foreach (var state in controller.Layers[0].StateMachine.States)
         {
             var clip = (AnimationClip)state.Motion!;
+            // A state of a bool holds only while its bool is set.
             var byBool = controller.Parameters.Any(p => p.Name == state.Name && p.Type == AnimatorControllerParameterType.Bool);
             if (byBool)
                 animator.SetBool(state.Name, true);
@@ -165,9 +162,7 @@ public sealed class MonsterTemplateTests : IDisposable
             animator.Update(0f);
             for (var time = 0f; time < clip.Length * 0.85f; time += 1f / 30f)
             {
-                var placed = skin.Bones.Select((bone, i) => mesh.BindPoses[i] * bone!.LocalToWorldMatrix * root.Transform.WorldToLocalMatrix).ToArray();
-                var lowest = body.Min(v => Skinned(mesh, placed, v).Y);
-                Assert.True(lowest > -0.04f, $"{prefab} {state.Name} at {time / clip.Length:0.00}: the body sinks {-lowest:0.00} m into the ground");
+                look(state.Name, clip, time);
                 animator.Update(1f / 30f);
             }
             if (byBool)
