@@ -66,7 +66,10 @@ public sealed class TablePatchTests : EngineTest, IDisposable
             var task = new TableDownloadTask(queue);
             var progress = new TableDownloadInfo([task]) { AllFileCount = 1 };
             intro.StartTask(intro.CO_ProcessDownloadTask(task, progress));
-            for (var frame = 0; frame < 600 && !progress.IsError; frame++)
+            // The refusal comes back through the pool's socket completions, which a busy machine can hold back far
+            // longer than a few hundred frames: the limit only keeps a download that never fails from hanging.
+            var until = DateTime.UtcNow.AddSeconds(30);
+            while (!progress.IsError && DateTime.UtcNow < until)
             {
                 Host.StepFrames(1);
                 Thread.Sleep(1);
