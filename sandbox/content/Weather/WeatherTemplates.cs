@@ -187,8 +187,8 @@ public static class WeatherTemplates
         return root;
     }
 
-    /// <summary>Metres the drops' trapezoid stands out beyond its emitter, which rides just ahead of the camera.</summary>
-    private const float NearEdge = 1.5f;
+    /// <summary>Metres the drops' and the flakes' trapezoids stand out beyond their emitters, which ride just ahead of the camera.</summary>
+    private const float NearEdge = 1.5f, SnowNearEdge = 3f;
 
     /// <summary>A shower: the rain's streaks and mist at half a downpour's rate.</summary>
     public static SceneObject Shower(Material drop, Material mist, Material splash)
@@ -253,6 +253,9 @@ public static class WeatherTemplates
         flakes.VelocityOverLifetime.Space = ParticleSystemSimulationSpace.World;
         flakes.VelocityOverLifetime.X = new MinMaxCurve(-0.6f, 0.6f);
         flakes.VelocityOverLifetime.Z = new MinMaxCurve(-0.3f, 0.3f);
+        // Out of reach of the lens, with room for a flake's sway: one drifting down a metre from the camera is a blurred
+        // white blot the size of a coin, which a still shows as a speck on the glass.
+        flakes.Shape.Position = new Vector3(0f, 0f, SnowNearEdge);
         script.ParticleSystem = flakes;
         script.Intensity = 0.6f;
         return root;
