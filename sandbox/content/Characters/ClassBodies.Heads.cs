@@ -52,7 +52,7 @@ public static partial class ClassBodies
         // The nose runs down from between the eyes and leans out to its tip.
         var nose = MeshBuilder.Scaled(skin, 0.96f);
         b.Ball(HeadShape.NoseRidge.Centre, HeadShape.NoseRidge.Size, Pitch(-20f), nose, bone, sides: round, bands: close ? 5 : 4, smooth: true);
-        b.Ball(HeadShape.NoseTip.Centre, HeadShape.NoseTip.Size, nose, bone, sides: round, bands: close ? 4 : 3, smooth: true);
+        b.Ball(HeadShape.NoseTip.Centre, HeadShape.NoseTip.Size, MeshBuilder.Scaled(skin, 0.93f), bone, sides: round, bands: close ? 4 : 3, smooth: true);
         foreach (float x in new[] { -0.147f, 0.147f })
             b.Ball(new Vector3(x, 1.848f, -0.006f), new Vector3(0.036f, 0.078f, 0.056f), shade, bone, sides: close ? 7 : 5, bands: 3, smooth: true);
         var marks = close ? 10 : 8;

@@ -63,12 +63,12 @@ public static class HeadShape
     public static float Skin(Vector3 p)
     {
         // The jaw narrows from the cheeks down to the chin.
-        var jaw = Jaw.Half.X * (0.72f + 0.28f * Math.Clamp((p.Y - (Jaw.Centre.Y - Jaw.Half.Y)) / (2f * Jaw.Half.Y), 0f, 1f));
+        var jaw = Jaw.Half.X * (0.8f + 0.2f * Math.Clamp((p.Y - (Jaw.Centre.Y - Jaw.Half.Y)) / (2f * Jaw.Half.Y), 0f, 1f));
         var d = Blended(Distance(Skull, p), Distance(Jaw with { Half = Jaw.Half with { X = jaw } }, p), BLEND);
         d = Blended(d, Distance(Brow, p), BLEND * 0.6f);
         d = Blended(d, Distance(Cheek, p), BLEND);
         d = Blended(d, Distance(Mirrored(Cheek), p), BLEND);
-        return Blended(d, Distance(Chin, p), BLEND * 0.7f);
+        return Blended(d, Distance(Chin, p), BLEND);
     }
 
     /// <summary>The way the skin faces at <paramref name="p"/>: the rise of <see cref="Skin"/> there.</summary>
