@@ -67,6 +67,11 @@ public static partial class ClassBodies
         b.Tube(new Vector3(x, 1.62f, 0f), new Vector3(x, 1.31f, 0.005f), 0.074f * thickness, 0.068f * thickness, cloth, bone, sides: 7);
     }
 
+    /// <summary>The seam round an upper sleeve where it comes out of the shoulder.</summary>
+    private static void SleeveSeam(MeshBuilder b, Color32 colour, int bone, float x, float thickness = 1f) =>
+        b.Trunk(new Vector3(x, 1.535f, 0f), new Vector3(x, 1.56f, 0f), new Vector2(0.17f, 0.17f) * thickness, new Vector2(0.18f, 0.18f) * thickness,
+            colour, bone, sides: 8, capped: false);
+
     /// <summary>A rounded shell over the shoulder on the <paramref name="side"/> (-1 left, 1 right), carrying the coat out over the top of the arm.</summary>
     private static void ShoulderShell(MeshBuilder b, Color32 colour, int bone, float side) =>
         Shoulder(b, () => b.Ball(new Vector3(side * 0.3f, 1.67f, -0.005f), new Vector3(0.3f, 0.18f, 0.3f), Roll(side * 12f), colour, bone, sides: 8, bands: 3));
@@ -187,6 +192,7 @@ public static partial class ClassBodies
                 foreach (var (bone, x) in new[] { (ArmL, -0.35f), (ArmR, 0.35f) })
                 {
                     Sleeve(b, set.Cloth, bone, x);
+                    SleeveSeam(b, set.Trim, bone, x);
                     b.Trunk(new Vector3(x, 1.04f, 0.02f), new Vector3(x, 1.36f, 0.02f), new Vector2(0.28f, 0.3f), new Vector2(0.16f, 0.18f), set.Cloth, bone, sides: 8);
                     b.Trunk(new Vector3(x, 1.02f, 0.02f), new Vector3(x, 1.07f, 0.02f), new Vector2(0.29f, 0.31f), new Vector2(0.29f, 0.31f), set.Trim, bone, sides: 8);
                 }

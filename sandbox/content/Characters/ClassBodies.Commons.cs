@@ -197,8 +197,7 @@ public static partial class ClassBodies
             if (Mail || shirt is not null)
                 return;
             b.Ball(new Vector3(x, 1.64f, -0.002f), new Vector3(0.22f, 0.19f, 0.23f) * thickness, set.Cloth, bone, sides: 8, bands: 4);
-            b.Trunk(new Vector3(x, 1.535f, 0f), new Vector3(x, 1.56f, 0f), new Vector2(0.17f, 0.17f) * thickness, new Vector2(0.18f, 0.18f) * thickness,
-                set.Trim, bone, sides: 8, capped: false);
+            SleeveSeam(b, set.Trim, bone, x, thickness);
             // The sleeve's cuff turned back above the elbow, where the forearm's guard or bare arm begins.
             b.Trunk(new Vector3(x, 1.31f, 0.005f), new Vector3(x, 1.36f, 0.004f), new Vector2(0.155f, 0.155f) * thickness, new Vector2(0.16f, 0.16f) * thickness,
                 MeshBuilder.Scaled(Linen, 0.86f), bone, sides: 7, capped: false);

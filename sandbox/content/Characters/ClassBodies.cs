@@ -177,8 +177,10 @@ public static partial class ClassBodies
                 top.Cone(new Vector3(0f, 1.52f, 0f), 0.38f, 0.16f, 8, look.Trim, topRadius: 0.2f, turnDegrees: 22.5f, bone: Spine);
                 top.Box(new Vector3(0f, 1.74f, -0.1f), new Vector3(0.38f, 0.18f, 0.05f), Pitch(-12f), look.Trim, Spine);
                 top.Box(new Vector3(0.1f, 0.96f, 0.16f), new Vector3(0.08f, 0.3f, 0.02f), look.Trim, Hips);
+                // The robe's sleeves, seamed in the trim at the shoulder, bell out to the wrist.
                 foreach (var (bone, x) in new[] { (ArmL, -0.35f), (ArmR, 0.35f) })
                 {
+                    SleeveSeam(top, look.Trim, bone, x);
                     top.Trunk(new Vector3(x, 1.08f, 0.02f), new Vector3(x, 1.34f, 0.02f), new Vector2(0.22f, 0.24f), new Vector2(0.16f, 0.18f), look.Cloth, bone, sides: 7);
                     top.Trunk(new Vector3(x, 1.06f, 0.02f), new Vector3(x, 1.1f, 0.02f), new Vector2(0.23f, 0.25f), new Vector2(0.23f, 0.25f), look.Trim, bone, sides: 7);
                 }
