@@ -9,10 +9,14 @@ public sealed class SettingsScenarios : RealmScenario
     private Player Join(string? dataFolder = null, double frameTime = 1d / 60d) =>
         Realm.Join(new PlayerOptions { Setup = typeof(SettingsScene), DataFolder = dataFolder, FrameTime = frameTime });
 
+    /// <summary>The game page's four on/off settings.</summary>
+    private static readonly string[] Switches = ["AutoTraitSkill", "CameraFix", "RecommendQuest", "MonsterBattles"];
+
     [Fact]
     public void ChoicesApplyAtOnceAndComeBackAfterARestart()
     {
         string folder;
+        var wasOn = new Dictionary<string, bool>();
         using (var player = Join())
         {
             folder = player.DataFolder;
@@ -23,6 +27,13 @@ public sealed class SettingsScenarios : RealmScenario
             player.Until(screen => screen.Shows("카메라 거리"));
             player.Click("카메라 거리/자유");
             player.Until(screen => screen.Shows("카메라 거리/자유/On"));
+            foreach (string name in Switches)
+            {
+                bool on = player.Screen.Shows(name + "/On");
+                wasOn[name] = on;
+                player.Click(name);
+                player.Until(screen => screen.Shows(name + (on ? "/Off" : "/On")), timeout: 5, expectation: name + " flipped");
+            }
             player.Frames(2);
         }
 
@@ -31,7 +42,9 @@ public sealed class SettingsScenarios : RealmScenario
         Assert.True(seen.Shows("프레임/보통/On"));
         Assert.False(seen.Shows("프레임/최고/On"));
         again.Click("게임");
-        again.Until(screen => screen.Shows("카메라 거리/자유/On"));
+        var game = again.Until(screen => screen.Shows("카메라 거리/자유/On"));
+        foreach (string name in Switches)
+            Assert.True(game.Shows(name + (wasOn[name] ? "/Off" : "/On")), name + " came back unflipped: " + game);
     }
 
     [Fact]
