@@ -154,7 +154,7 @@ public static class CharacterAnimator
         {
             "Walk" => CharacterClips.Walk(),
             "Move" => CharacterClips.Stride("Move", 0.7f, 40f),
-            "Sprint" or "Dash" => CharacterClips.Stride(name, 0.5f, 55f),
+            "Sprint" or "Dash" => CharacterClips.Stride(name, 0.5f, 45f),
             "Die" or "DieDirect" or "KnockDown" => CharacterClips.Fall(name, 0.8f),
             "Hitten" or "KnockBack" or "Stun" or "Airborne" or "AirborneUp" or "AirborneDown" or "AirborneBounce" or "Raise" or "Block" or "Parry"
                 => CharacterClips.Flinch(name, 0.5f),

@@ -43,7 +43,14 @@ public static class CharacterClips
         Swing(clip, LegR, "x", length, -swing, swing);
         Swing(clip, ArmL, "x", length, -swing * 0.7f, swing * 0.7f);
         Swing(clip, ArmR, "x", length, swing * 0.7f, -swing * 0.7f);
-        clip.SetCurve(Bone(Hips), typeof(Transform), "localPosition.y", Wave(length, 1f, 1.06f, twice: true));
+        // The hips ride as high as the legs reach, so the lower sole keeps to the ground through the stride.
+        var legs = CharacterRig.Bones[0].At.Y;
+        var stride = clip.Curves.First(c => c.Path == Bone(LegL)).Curve;
+        clip.SetCurve(Bone(Hips), typeof(Transform), "localPosition.y", Sampled(length, t =>
+        {
+            var angle = stride.Evaluate(t);
+            return legs * MathF.Max(Reach(angle), Reach(-angle));
+        }));
         if (!steps)
             return clip;
         clip.AddEvent(new AnimationEvent(length * 0.25f, "OnStepL"));
@@ -123,14 +130,23 @@ public static class CharacterClips
     {
         float Turned(string bone) => pose.Turns.Where(t => t.Bone == bone).Select(t => t.X).DefaultIfEmpty(0f).First();
         var tilt = Turned(Hips);
-        float Reach(float degrees)
-        {
-            var turn = (tilt + degrees) * MathF.PI / 180f;
-            return MathF.Cos(turn) + (turn > 0f ? SoleAhead : SoleBehind) * MathF.Abs(MathF.Sin(turn));
-        }
         var legs = CharacterRig.Bones[0].At.Y;
-        return legs - legs * MathF.Max(Reach(Turned(LegL)), Reach(Turned(LegR)));
+        return legs - legs * MathF.Max(Reach(tilt + Turned(LegL)), Reach(tilt + Turned(LegR)));
     }
+
+    /// <summary>
+    /// How far down a leg turned by these degrees (back when positive) reaches, as a share of its length: a leg swung back
+    /// reaches down with its toe, one swung forward with its heel.
+    /// </summary>
+    private static float Reach(float degrees)
+    {
+        var turn = degrees * MathF.PI / 180f;
+        return MathF.Cos(turn) + (turn > 0f ? SoleAhead : SoleBehind) * MathF.Abs(MathF.Sin(turn));
+    }
+
+    /// <summary>A curve through a function of time, keyed at every eighth of the length.</summary>
+    private static AnimationCurve Sampled(float length, Func<float, float> at) =>
+        new([.. Enumerable.Range(0, 9).Select(i => new Keyframe(length * i / 8f, at(length * i / 8f)))]);
 
     /// <summary>How far a sole reaches ahead of its leg's line and behind it, as a share of the leg.</summary>
     private const float SoleAhead = 0.23f, SoleBehind = 0.1f;
@@ -153,26 +169,24 @@ public static class CharacterClips
     /// </summary>
     public static AnimationClip Dodge(string name, float length)
     {
-        var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
-        AnimationCurve Held(float rest, float low) => new(
-            new Keyframe(0f, rest), new Keyframe(length * 0.1f, low), new Keyframe(length * 0.65f, low), new Keyframe(length, rest));
-        clip.SetCurve(Bone(Hips), typeof(Transform), "localPosition.y", Held(1f, 0.8f));
-        foreach (var (bone, axis, angle) in new[]
-                 {
-                     (Hips, "x", 22f), (Spine, "x", 18f), (Head, "x", -25f), (LegL, "x", -55f), (LegR, "x", 35f),
-                     (ArmL, "z", -45f), (ArmR, "z", 45f), (ArmL, "x", 25f), (ArmR, "x", -30f),
-                 })
-            clip.SetCurve(Bone(bone), typeof(Transform), "localEulerAngles." + axis, Held(0f, angle));
+        Turn[] low =
+        [
+            new(Hips, 22f), new(Spine, 18f), new(Head, -25f), new(LegL, -55f), new(LegR, 35f), new(ArmL, 25f, 0f, -45f), new(ArmR, -30f, 0f, 45f),
+        ];
+        var clip = Posed(name, length, WrapMode.Once, [new Key(0f), new Key(0.1f, low) { Drop = 0.2f }, new Key(0.65f, low) { Drop = 0.2f }, new Key(1f)]);
         clip.AddEvent(new AnimationEvent(length * 0.02f, "OnCustomTrigger"));
         return clip;
     }
 
-    /// <summary>A fall backwards that stays down.</summary>
+    /// <summary>A fall backwards that stays down, the hips held up by the legs until the body lies on the ground.</summary>
     public static AnimationClip Fall(string name, float length)
     {
         var clip = new AnimationClip(name) { WrapMode = WrapMode.ClampForever };
-        clip.SetCurve(Bone(Hips), typeof(Transform), "localEulerAngles.x", AnimationCurve.EaseInOut(0f, 0f, length, -85f));
-        clip.SetCurve(Bone(Hips), typeof(Transform), "localPosition.y", AnimationCurve.EaseInOut(0f, 1f, length, 0.25f));
+        var tilt = AnimationCurve.EaseInOut(0f, 0f, length, -85f);
+        var sink = AnimationCurve.EaseInOut(0f, 1f, length, 0.25f);
+        var legs = CharacterRig.Bones[0].At.Y;
+        clip.SetCurve(Bone(Hips), typeof(Transform), "localEulerAngles.x", tilt);
+        clip.SetCurve(Bone(Hips), typeof(Transform), "localPosition.y", Sampled(length, t => MathF.Max(sink.Evaluate(t), legs * Reach(tilt.Evaluate(t)))));
         clip.AddEvent(new AnimationEvent(0f, "OnDieStart"));
         return clip;
     }

@@ -78,7 +78,7 @@ public static class ClassClips
             new Turn(LegL, -15f), new Turn(LegR, 10f)) { Drop = heavy ? -0.05f : 0f },
         new(StrikeAt, new Turn(ArmR, -75f, 0f, -10f), new Turn(HandR, 115f), new Turn(Spine, heavy ? 20f : 12f, -22f), new Turn(Head, -8f, 18f),
             new Turn(LegL, heavy ? -40f : -28f), new Turn(LegR, heavy ? 34f : 20f)) { Drop = heavy ? 0.18f : 0.05f },
-        new(0.62f, new Turn(ArmR, heavy ? -25f : -35f, 0f, -15f), new Turn(HandR, heavy ? 95f : 110f), new Turn(Spine, heavy ? 30f : 16f, -28f),
+        new(0.62f, new Turn(ArmR, heavy ? -45f : -35f, 0f, -15f), new Turn(HandR, heavy ? 85f : 110f), new Turn(Spine, heavy ? 30f : 16f, -28f),
             new Turn(Head, -12f, 20f), new Turn(LegL, heavy ? -42f : -28f), new Turn(LegR, heavy ? 37f : 22f)) { Drop = heavy ? 0.24f : 0.07f },
     ];
 

@@ -74,18 +74,25 @@ public sealed class ClassClipTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Classes))]
-    public void Through_every_clip_of_the_class_the_lower_boot_keeps_to_the_ground(string className)
+    public void Through_every_clip_of_the_class_and_every_stride_the_lower_boot_keeps_to_the_ground_and_the_weapon_above_it(string className)
     {
         var look = Array.Find(ClassLook.All, l => l.ClassName == className)!;
         var animator = Dressed(look);
         var body = ClassBodies.Body(look);
+        var weapon = ClassBodies.Weapon("weapon", look, 1);
         int legL = Index(CharacterClips.LegL), legR = Index(CharacterClips.LegR);
-        foreach (var clip in ClassClips.For(look.Kit))
+        // The class's own blows, and the shared strides, evade and fall, which the class plays as they stand.
+        string[] strides = ["Walk", "Move", "Sprint", "Evade", "Die"];
+        foreach (var state in ClassClips.For(look.Kit).Select(c => c.Name).Union(strides))
             for (var share = 0f; share <= 1f; share += 0.05f)
             {
-                Pose(animator, clip.Name, share);
+                Pose(animator, state, share);
                 var lowest = Skinned(animator, body, (_, w) => w.Bone0 == legL || w.Bone0 == legR).Min(v => v.Y);
-                Assert.True(lowest is > -0.04f and < 0.06f, $"{className} {clip.Name} at {share:0.00}: the lower boot's sole is at {lowest:0.00} m");
+                // Lying on the ground, the fallen may hold a boot up.
+                var highest = state == "Die" ? float.MaxValue : 0.06f;
+                Assert.True(lowest > -0.04f && lowest < highest, $"{className} {state} at {share:0.00}: the lower boot's sole is at {lowest:0.00} m");
+                var point = Skinned(animator, weapon).Min(v => v.Y);
+                Assert.True(point > -0.02f, $"{className} {state} at {share:0.00}: the weapon reaches {-point:0.00} m into the ground");
             }
     }
 
