@@ -56,4 +56,18 @@ public sealed class QuestTicketAndDifficultyTests : QuestFixture
         Host.Step(0.01);
         Assert.Equal("00:00", Quests.TicketRemainTimeString);
     }
+
+    // Tickets come back every thirty minutes; the next one is due in ten seconds when the gap of two and a half cycles begins.
+    [Theory]
+    [InlineData(3, 5, "00:00")]
+    [InlineData(1, 4, "14:59")]
+    public void ALongGapCountsEveryRefillMomentItPassed(int held, int after, string shown)
+    {
+        Quests.UpdateQuestTicket(new SC_TicketSync { info = new TicketSyncInfo { ticketType = E_TICKET_TYPE.QUEST, tickets = held, capacity = 5, remainSeconds = 10 } });
+        Host.Step(0.01);
+        Host.Step(10 + 2.5 * 1800);
+        Host.Step(0.01);
+        Assert.Equal(after, Quests.OwnQuestTicketCount);
+        Assert.Equal(shown, Quests.TicketRemainTimeString);
+    }
 }
