@@ -51,6 +51,30 @@ public sealed class BossScreenTests : EngineTest
     }
 
     [Fact]
+    public void TheChallengeNoticeCountsDownInWholeSecondsAndClosesItselfAtZero()
+    {
+        var ui = UIRoot.Make();
+        var layout = UIRoot.Layout<UI_FieldBossMessage>(nameof(UI_FieldBossMessage));
+        var time = new SceneObject("Time", typeof(RectTransform), typeof(Label));
+        time.Transform.SetParent(layout.Transform, false);
+        layout.GetComponent<UI_FieldBossMessage>()!.m_TextboxTime = time.GetComponent<Label>();
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/" + nameof(UI_FieldBossMessage), layout);
+
+        UI_FieldBossMessage.Show(3f);
+        var notice = ui.GetLoadedUI<UI_FieldBossMessage>()!;
+        Host.RunFor(0.6, 0.1);
+        Assert.Equal("2초 후 필드 보스에 도전합니다.", notice.TextboxTime!.Text);
+        // A second notice while one counts only resets the count.
+        UI_FieldBossMessage.Show(1f);
+        Assert.Same(notice, ui.GetLoadedUI<UI_FieldBossMessage>());
+        Host.RunFor(0.6, 0.1);
+        Assert.Equal("0초 후 필드 보스에 도전합니다.", notice.TextboxTime!.Text);
+        Host.RunFor(0.6, 0.1);
+        Host.StepFrames(1);
+        Assert.False(ui.GetLoadedUI<UI_FieldBossMessage>().IsAlive());
+    }
+
+    [Fact]
     public void TheRaidTimerCountsDownInTenthsAndStopsAtZero()
     {
         var timer = new SceneObject("UI_TimerOnFieldBossRaid", typeof(RectTransform)).AddComponent<UI_TimerOnFieldBossRaid>();
