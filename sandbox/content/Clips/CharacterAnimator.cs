@@ -153,7 +153,8 @@ public static class CharacterAnimator
         var clip = name switch
         {
             "Walk" => CharacterClips.Walk(),
-            "Move" => CharacterClips.Stride("Move", 0.7f, 40f),
+            // The run's planted boot goes back as fast as the ground goes by at the characters' moving speed.
+            "Move" => CharacterClips.Stride("Move", 0.5f, 45f),
             "Sprint" or "Dash" => CharacterClips.Stride(name, 0.5f, 45f),
             "Die" or "DieDirect" or "KnockDown" => CharacterClips.Fall(name, 0.8f),
             "Hitten" or "KnockBack" or "Stun" or "Airborne" or "AirborneUp" or "AirborneDown" or "AirborneBounce" or "Raise" or "Block" or "Parry"

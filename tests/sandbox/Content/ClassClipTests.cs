@@ -97,6 +97,30 @@ public sealed class ClassClipTests : IDisposable
     }
 
     [Fact]
+    public void At_the_characters_moving_speed_the_runs_planted_boot_keeps_still_on_the_ground()
+    {
+        // The game moves a character at its moving speed and plays the run slower for the slower.
+        var speed = Ostrel.Sandbox.Game.MovePace.Speed(new Ostrel.Sandbox.Game.CharacterRow { CharIndex = 1000110, Level = 1 });
+        var pace = MovingController.MoveAnimationSpeed(speed);
+        var animator = Dressed(ClassLook.All[0]);
+        var clip = s_controller.AnimationClips.First(c => c.Name == "Move");
+        // Through half a cycle the leg planted ahead swings back under the body to behind it, its sole on the ground.
+        Pose(animator, "Move", 0f);
+        var ahead = Sole(animator, CharacterClips.LegR);
+        Pose(animator, "Move", 0.5f);
+        var behind = Sole(animator, CharacterClips.LegR);
+        var back = (ahead - behind) / (clip.Length / 2f / pace);
+        Assert.True(MathF.Abs(back - speed) < speed * 0.1f, $"the planted boot goes back at {back:0.0} m/s while the ground goes by at {speed:0.0} m/s");
+    }
+
+    /// <summary>How far ahead of the body a leg's sole stands, at the end of the leg's line.</summary>
+    private static float Sole(Animator animator, string leg)
+    {
+        var bone = animator.Transform.Find(CharacterClips.Bone(leg))!;
+        return Vector3.Transform(new Vector3(0f, -CharacterRig.Bones[0].At.Y, 0f), bone.LocalToWorldMatrix).Z;
+    }
+
+    [Fact]
     public void The_magicians_evade_keeps_its_boots_behind_the_front_of_its_robe()
     {
         var look = Array.Find(ClassLook.All, l => l.Kit == ClassLook.Gear.RobeAndStaff)!;
