@@ -47,8 +47,11 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
         Pump(() => { lock (heard) return heard.Count > 0; }, "the line on the field topic");
         Assert.Equal(("fl/500001", "{\"un\":\"42\",\"rm\":1,\"uk\":\"인사하는기사\",\"ht\":0,\"cmt\":0,\"cft\":0,\"cmx\":\"안녕하세요\"}"), heard[0]);
 
-        await Say(other, "fl/500001", "{\"un\":\"43\",\"rm\":1,\"uk\":\"듣는궁수\",\"ht\":0,\"cmt\":0,\"cft\":0,\"cmx\":\"반가워요\"}");
+        // The broker hands a line to its listeners one after another, so the speaker's own copy may still be on its way
+        // once the other has heard it: the other answers when it has come back.
         var lines = new List<ChatMessage>();
+        Pump(() => { lines.AddRange(Queued()); return lines.Count >= 1; }, "the line back to its speaker");
+        await Say(other, "fl/500001", "{\"un\":\"43\",\"rm\":1,\"uk\":\"듣는궁수\",\"ht\":0,\"cmt\":0,\"cft\":0,\"cmx\":\"반가워요\"}");
         Pump(() => { lines.AddRange(Queued()); return lines.Count >= 2; }, "both lines");
         // The speaker hears its own line too, as everyone in the field does.
         Assert.Equal(["인사하는기사 : 안녕하세요", "듣는궁수 : 반가워요"], lines.Select(l => l.GetText()));
