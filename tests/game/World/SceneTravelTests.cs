@@ -23,7 +23,7 @@ public sealed class SceneTravelTests : TrafficFixture, IDisposable
         SceneTables.Write(
             new SceneData { SceneID = Lobby, Type = SceneData.SceneType.Lobby, SceneFileName = "Lobby", SceneName = "로비" },
             new SceneData { SceneID = Field, Type = SceneData.SceneType.Field, SceneFileName = "F1", SceneName = "들판" },
-            new SceneData { SceneID = OtherField, Type = SceneData.SceneType.Field, SceneFileName = "F2", SceneName = "고개" },
+            new SceneData { SceneID = OtherField, Type = SceneData.SceneType.Field, SceneFileName = "F2", SceneName = "고개", IsRevenge = 1 },
             new SceneData { SceneID = Dungeon, Type = SceneData.SceneType.Dungeon, SceneFileName = "D1", SceneName = "수로" });
         CharacterModelKit.Register("Face_Test", "Hair_Test");
         Assert.NotNull(CharacterManager.CreateCharacter(CharacterModelKit.Data(11), CharacterTypes.Player, true));
@@ -158,5 +158,41 @@ public sealed class SceneTravelTests : TrafficFixture, IDisposable
         Assert.True(m_scenes.HandleError(E_FIELD_JOIN_TYPE.FRIEND, E_RESULT.FAILED_NOT_EXIST_USER, 0, 6));
         Assert.Equal((SceneManager.FOLLOW_NOTICE_TITLE, SceneManager.FOLLOW_NOT_ONLINE_TEXT), ShownBox);
         Assert.False(m_scenes.HandleError(E_FIELD_JOIN_TYPE.FRIEND, E_RESULT.SUCCESSED, OtherField, 6));
+    }
+
+    [Theory]
+    [InlineData(SceneData.SceneType.Field, true, true)]
+    [InlineData(SceneData.SceneType.Field_Conflict, false, true)]
+    [InlineData(SceneData.SceneType.Dungeon, false, false)]
+    public void BackToTheLobbyLeavesAFieldOnTheWayAndLeavesADungeonToItsGiveUpQuestion(SceneData.SceneType type, bool notice, bool loads)
+    {
+        UserDataStorage.AccountLocalInfo.LastLinkedLobby = Lobby;
+        m_scenes.m_curSceneData = new SceneData { SceneID = 7, Type = type, SceneFileName = "S" };
+
+        Assert.True(m_scenes.BackToLobby([]));
+        Assert.Equal(notice, PacketLock<CS_DisconnectHost>.IsLock);
+        Assert.Equal(loads ? [Lobby] : [], m_loads);
+        if (type == SceneData.SceneType.Dungeon)
+            Assert.Equal(SceneManager.StageState.GiveUp, m_scenes.m_stageState);
+    }
+
+    [Theory]
+    [InlineData(OtherField, false)]
+    [InlineData(Field, true)]
+    public void ARevengeFollowStopsWhereRevengeIsNotAllowedAndRecordsWhereTheTargetWent(int map, bool stops)
+    {
+        UserDataStorage.RevengeInfo.Value = new RevengeInformation();
+        Assert.Equal(stops, m_scenes.HandleError(E_FIELD_JOIN_TYPE.REVENGE, E_RESULT.SUCCESSED, map, 6));
+        Assert.Equal(stops ? (SceneManager.FOLLOW_NOTICE_TITLE, SceneManager.FOLLOW_NO_REVENGE_TEXT) : null, ShownBox);
+        Assert.Equal(stops ? map : null, UserDataStorage.RevengeInfo.Value.GetKillerInfo(6)?.sceneIndex);
+    }
+
+    [Fact]
+    public void ARevengeFollowToAnAbsentUserMarksTheTargetDisconnected()
+    {
+        UserDataStorage.RevengeInfo.Value = new RevengeInformation();
+        Assert.True(m_scenes.HandleError(E_FIELD_JOIN_TYPE.REVENGE, E_RESULT.FAILED_NOT_EXIST_USER, 0, 8));
+        Assert.Equal((SceneManager.FOLLOW_NOTICE_TITLE, SceneManager.FOLLOW_NOT_ONLINE_TEXT), ShownBox);
+        Assert.Equal(E_USER_SUMMARY_STATE.DISCONNECTED, UserDataStorage.RevengeInfo.Value.GetKillerInfo(8)?.state);
     }
 }
