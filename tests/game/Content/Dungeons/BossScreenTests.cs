@@ -10,6 +10,17 @@ namespace Ostrel.Tests.Content.Dungeons;
 
 public sealed class BossScreenTests : EngineTest
 {
+    /// <summary>The field boss of the tests, with its row and its data.</summary>
+    private static MonsterObject FrostLord()
+    {
+        var boss = new SceneObject("Boss").AddComponent<MonsterObject>();
+        var data = new MonsterObjectData();
+        data.SetTableData(new MonsterDataRecord { Index = 2901, Name = "서리갈기 군주", Type = E_MOB_TYPE.FIELD_BOSS });
+        boss.MonsterData = data;
+        boss.InitData(data, false);
+        return boss;
+    }
+
     [Theory]
     [InlineData(250, 1000, 3, "250", "3 위", "25%")]
     [InlineData(999, 1000, 1, "999", "1 위", "99%")]
@@ -117,11 +128,8 @@ public sealed class BossScreenTests : EngineTest
         gauge.m_barColrs = [Color.Red, Color.Green, Color.Blue];
         layout.GetComponent<UI_BossStatus>()!.m_uiGauge = gauge;
         Hearth.Assets.BuiltInResources.Register("UI/Prefab/" + UI_BossStatus.UINAME_BOSS, layout);
-        var boss = new SceneObject("Boss").AddComponent<MonsterObject>();
-        var data = new MonsterObjectData();
-        data.SetTableData(new MonsterDataRecord { Index = 2901, Name = "서리갈기 군주", Type = E_MOB_TYPE.FIELD_BOSS });
-        boss.MonsterData = data;
-        boss.InitData(data, false);
+        var boss = FrostLord();
+        var data = boss.MonsterData!;
         data.MaxHealth.Value = 9000;
         data.Health.Value = health;
 
@@ -142,11 +150,7 @@ public sealed class BossScreenTests : EngineTest
         var layout = UIRoot.Layout<UI_BossStatus>(UI_BossStatus.UINAME_RAIDBOSS);
         ((RectTransform)layout.Transform).AnchoredPosition = new Vector2(12, 0);
         Hearth.Assets.BuiltInResources.Register("UI/Prefab/" + UI_BossStatus.UINAME_RAIDBOSS, layout);
-        var boss = new SceneObject("Boss").AddComponent<MonsterObject>();
-        var data = new MonsterObjectData();
-        data.SetTableData(new MonsterDataRecord { Index = 2901, Name = "서리갈기 군주", Type = E_MOB_TYPE.FIELD_BOSS });
-        boss.MonsterData = data;
-        boss.InitData(data, false);
+        var boss = FrostLord();
         ConflictManager.UIHeight.Value = 64;
 
         UI_BossStatus.Show(boss, true, 0, 0);
@@ -164,5 +168,58 @@ public sealed class BossScreenTests : EngineTest
         UI_BossStatus.Resume();
         Assert.Equal(new Vector2(12, -30), bar.AnchoredPosition);
         ConflictManager.UIHeight.Value = 0;
+    }
+
+    /// <summary>Either stat under the boss's lower bound makes it hard; both above the upper bounds make it easy.</summary>
+    [Theory]
+    [InlineData(900, 5000, CommonConfigData.ReviseTypes.Hard)]
+    [InlineData(5000, 399, CommonConfigData.ReviseTypes.Hard)]
+    [InlineData(2000, 5000, CommonConfigData.ReviseTypes.Normal)]
+    [InlineData(5000, 800, CommonConfigData.ReviseTypes.Normal)]
+    [InlineData(2001, 801, CommonConfigData.ReviseTypes.Easy)]
+    public void ABossIsHardBelowEitherLowerBoundAndEasyOnlyAboveBothUpperOnes(int attack, int defence, CommonConfigData.ReviseTypes grade)
+    {
+        var boss = new MonsterObjectData();
+        boss.SetTableData(new MonsterDataRecord
+        {
+            Index = 2901, OptimalAttackLower = 1000, OptimalAttackUpper = 2000, OptimalDefenceLower = 400, OptimalDefenceUpper = 800,
+        });
+        var player = new CharacterObjectData { TotalAttack = attack, TotalDefence = defence };
+        Assert.Equal(grade, CommonConfigData.GetReviseType(player, boss));
+    }
+
+    [Fact]
+    public void TheExpiryCountsDownToItsEndAndABarShownForNoMonsterLeavesTheLiveOneAlone()
+    {
+        UIRoot.Make();
+        TableHelper.WriteBinary(new List<BossConfigData> { new() { Index = 2901, HpLineCount = 0 } });
+        var layout = UIRoot.Layout<UI_BossStatus>(UI_BossStatus.UINAME_BOSS);
+        var bar = layout.GetComponent<UI_BossStatus>()!;
+        var gauge = new SceneObject("Gauge", typeof(RectTransform), typeof(UI_GaugeNested));
+        gauge.Transform.SetParent(layout.Transform, false);
+        bar.m_uiGauge = gauge.GetComponent<UI_GaugeNested>();
+        ((UI_GaugeNested)bar.m_uiGauge!).MaxBarCount = 4;
+        var expiry = new SceneObject("Expire", typeof(RectTransform), typeof(Label));
+        expiry.Transform.SetParent(layout.Transform, false);
+        bar.m_uiExpireTimer = expiry.GetComponent<Label>();
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/" + UI_BossStatus.UINAME_BOSS, layout);
+        var boss = FrostLord();
+
+        UI_BossStatus.Show(boss, false, 0, 125);
+        var shown = UIManager.instance!.Get<UI_BossStatus>()!;
+        // A row whose count is 0 gives one bar.
+        Assert.Equal(1, ((UI_GaugeNested)shown.m_uiGauge!).MaxBarCount);
+        Assert.Equal("02:05", shown.m_uiExpireTimer!.Text);
+
+        UI_BossStatus.Show(null, false, 0, 0);
+        Assert.Same(shown, UIManager.instance.Get<UI_BossStatus>());
+        Assert.Same(boss, UI_BossStatus.BossObject);
+
+        Host.Step(60);
+        Assert.Equal("01:05", shown.m_uiExpireTimer.Text);
+        Host.Step(66);
+        Assert.False(shown.m_uiExpireTimer.SceneObject.ActiveSelf);
+        UI_BossStatus.Hide();
+        Assert.Null(UI_BossStatus.BossObject);
     }
 }
