@@ -124,7 +124,9 @@ internal sealed class TwoLegMotion(MonsterRig rig) : BodyMotion(rig)
             .Turn(Body, "x", (0f, 0f), (0.3f, 8f), (1f, -86f))
             .Turn("ArmL", "z", (0f, -4f), (0.3f, -20f), (1f, -70f))
             .Turn("ArmR", "z", (0f, 4f), (0.3f, 16f), (1f, 64f))
-            .Turn("ArmR", "x", (0f, -12f), (0.3f, 20f), (1f, -30f)).Clip;
+            .Turn("ArmR", "x", (0f, -12f), (0.3f, 20f), (1f, -30f))
+            // The weapon, held out before the body, is laid flat beside it on the ground.
+            .Turn("ArmR", "y", (0f, 0f), (0.3f, 0f), (1f, 80f)).Clip;
 
     public override AnimationClip Roar(string name, float length) =>
         Once(name, length)
