@@ -13,10 +13,15 @@ public sealed class WayPointManagerTests : EngineTest
 {
     private static Vector2[] Square(float x0, float z0, float x1, float z1) => [new(x0, z0), new(x1, z0), new(x1, z1), new(x0, z1)];
 
-    private static WayPointManager Manager(params (string Name, float X, float Z)[] road)
+    private static WayPointManager Manager(params (string Name, float X, float Z)[] road) => Manager(null, road);
+
+    /// <summary>The field, with an island of its own east of it when one is given; the road links its waypoints in order.</summary>
+    private static WayPointManager Manager(Vector2[]? island, (string Name, float X, float Z)[] road)
     {
         var input = new NavMeshBakeInput();
         input.AddOutline(Square(0, 0, 60, 60), 0);
+        if (island is not null)
+            input.AddOutline(island, 0);
         input.AddObstacle(Square(-1, 29, 50, 31));
         NavMesh.AddData(NavMeshBaker.Bake("Road", input, agentRadius: 0.3f));
         var template = new SceneObject("WayPointNode");
@@ -98,5 +103,17 @@ public sealed class WayPointManagerTests : EngineTest
         Assert.Empty(manager.FindPath(Vector3.Zero, Vector3.One));
         Assert.Equal(0, manager.CalculatePathCost(Vector3.Zero, Vector3.One));
         Assert.Equal("Realm2", WayPointManager.CreateRealmGroupString(Share.E_REALM.ALLIANCE));
+    }
+
+    [Fact]
+    public void AnEndWhoseThreeNearestWaypointsLieOnAnotherIslandGetsNoLinkAndNoFourthTry()
+    {
+        // The start at the field's east edge is nearer to the island's three waypoints than to the field's road; the
+        // target's three nearest are the field's own, so it is not linked straight to the start either.
+        var manager = Manager(Square(70, 0, 90, 20), [("I1", 72, 2), ("I2", 74, 2), ("I3", 76, 2), ("M1", 30, 5), ("M2", 30, 15), ("M3", 20, 20)]);
+        Assert.Equal(0, manager.CalculatePathCost(new Vector3(59, 0, 2), new Vector3(30, 0, 25)));
+        // From the field's middle the road is reached, and costs something.
+        Assert.True(manager.CalculatePathCost(new Vector3(35, 0, 2), new Vector3(30, 0, 25)) > 0);
+        Assert.Equal(6, manager.WayPointGraph.Count);
     }
 }
