@@ -195,4 +195,26 @@ public sealed class SceneTravelTests : TrafficFixture, IDisposable
         Assert.Equal((SceneManager.FOLLOW_NOTICE_TITLE, SceneManager.FOLLOW_NOT_ONLINE_TEXT), ShownBox);
         Assert.Equal(E_USER_SUMMARY_STATE.DISCONNECTED, UserDataStorage.RevengeInfo.Value.GetKillerInfo(8)?.state);
     }
+
+    [Fact]
+    public void AnAskedMoveDuringAPartyMatchMovesOnlyOnceTheMatchIsCancelled()
+    {
+        var matching = PartyMatchingManager.instance;
+        matching.RequestPartyMatch(PartyMatchingManager.PartyMatchTypes.Indun, Dungeon);
+        var answers = new List<bool>();
+        m_scenes.AskToMoveScene(OtherField, answers.Add);
+        Assert.Equal(("확인", "자동매칭을 중지하고 [고개](으)로 이동하시겠습니까?"), ShownBox);
+
+        Ui.Get<UI_NMessageBox>()!.OnClickOK();
+        Host.StepFrames(2);
+        Assert.Empty(answers);
+        Assert.False(PacketLock<CS_DisconnectHost>.IsLock);
+
+        // Whatever the cancel's result, the move goes on, and only once.
+        matching.OnCanceledPartyMatch(E_RESULT.FAILED, E_MATCH_CMD.DUNGEON_JOIN_CANCEL);
+        Assert.Equal([true], answers);
+        Assert.True(PacketLock<CS_DisconnectHost>.IsLock);
+        matching.OnCanceledPartyMatch(E_RESULT.SUCCESSED, E_MATCH_CMD.DUNGEON_JOIN_CANCEL);
+        Assert.Equal([true], answers);
+    }
 }
