@@ -11,6 +11,8 @@ namespace Ostrel.Tests.Content.Cutscenes;
 /// group, a skip tells the listeners once and shows a held-back level-up, a forced end does not, and the played record
 /// refuses a group twice in a scene. A prop placed twice under one id replaces the first. A cinema mask or camera spin started again replaces the one before, and the lobby fills a
 /// class's cutscene container before each showing. A zoom reaches the scene's own camera where there is no camera rig.
+/// The mode pauses quest progress only when asked, always resumes it at its end but during a field-boss battle, and
+/// the time scale and the boss banner are restored or replaced as the mode's helpers promise.
 /// </summary>
 [Collection(TableCollection.Name)]
 public sealed class MovieSceneManagerTests : EngineTest, IDisposable
@@ -411,4 +413,74 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
         Host.RunFor(1);
         Assert.Equal(3, m_heard.Count);
     }
+
+    [Theory]
+    [InlineData(MovieSceneManager.UIFlag.NONE, false, false, false)]
+    [InlineData(MovieSceneManager.UIFlag.QUEST, false, true, false)]
+    [InlineData(MovieSceneManager.UIFlag.ALL, true, true, true)]
+    public void TheModePausesQuestsOnlyWhenAskedAndAFieldBossBattleKeepsThemPausedPastItsEnd(
+        MovieSceneManager.UIFlag flag, bool bossBattle, bool pausedInMode, bool pausedAfter)
+    {
+        var quests = new SceneObject("Quests").AddComponent<QuestManager>()!;
+        var field = new SceneObject("Field").AddComponent<FieldManager>()!;
+        if (bossBattle)
+        {
+            field.AllowFieldBossBattle = true;
+            field.OnFieldBossBattleStateChanged(true, System.Numerics.Vector3.Zero);
+        }
+
+        m_movies.StartMovieSceneMode(flag);
+        Assert.True(MovieSceneManager.IsMovieSceneMode);
+        Assert.Equal(pausedInMode, quests.PauseFlag.HasLockFlag(QuestLockType.MovieScene));
+        m_movies.EndMovieSceneMode();
+        Assert.False(MovieSceneManager.IsMovieSceneMode);
+        Assert.Equal(pausedAfter, quests.PauseFlag.HasLockFlag(QuestLockType.MovieScene));
+    }
+
+    [Fact]
+    public void AnEndWithoutAPauseOfItsOwnStillResumesQuestsHeldForACutscene()
+    {
+        var quests = new SceneObject("Quests").AddComponent<QuestManager>()!;
+        quests.Pause(QuestLockType.MovieScene);
+
+        m_movies.StartPVPCountDown();
+        m_movies.EndPVPCountDown();
+
+        Assert.False(quests.PauseFlag.HasLockFlag(QuestLockType.MovieScene));
+    }
+
+    [Fact]
+    public void TheTimeScaleComesBackAtOnceForNoDurationAndOverItsDurationOtherwise()
+    {
+        Time.TimeScale = 0.1f;
+        m_movies.RestoreTimeScale(0);
+        Assert.Equal(1f, Time.TimeScale);
+
+        Time.TimeScale = 0.1f;
+        m_movies.RestoreTimeScale(0.1f);
+        Assert.True(Time.TimeScale < 1f);
+        Host.RunFor(2);
+        Assert.Equal(1f, Time.TimeScale, 3);
+    }
+
+    [Fact]
+    public void ASecondBossBannerClosesTheFirst()
+    {
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/" + nameof(UI_BossIntro), UIRoot.Layout<UI_BossIntro>(nameof(UI_BossIntro)));
+        var boss = new SceneObject("Boss").AddComponent<MonsterObject>()!;
+
+        m_movies.StartBossIntroUI(boss);
+        Host.RunFor(0.1);
+        m_movies.StartBossIntroUI(boss);
+        Host.RunFor(1);
+        Assert.Equal(1, OpenBanners());
+
+        m_movies.EndBossIntoUI();
+        Host.RunFor(1);
+        Assert.Equal(0, OpenBanners());
+        m_movies.EndMovieSceneUI();
+    }
+
+    private static int OpenBanners() =>
+        SceneObject.FindComponents<UI_BossIntro>(includeInactive: false).Count(banner => banner.SceneObject.ActiveInHierarchy);
 }
