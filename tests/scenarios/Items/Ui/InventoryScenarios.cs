@@ -157,6 +157,11 @@ public sealed class InventoryScenarios : RealmScenario
         uint WornIn(E_CHARACTER_EQUIP_SLOT slot) => character.Items.Find(i => i.Serial == Worn(character)[(int)slot])?.ItemIndex ?? 0;
         Assert.Equal((BOW, FOREST_TOP, LEATHER_GLOVES, FOREST_HOOD),
             (WornIn(E_CHARACTER_EQUIP_SLOT.WEAPON), WornIn(E_CHARACTER_EQUIP_SLOT.TOP), WornIn(E_CHARACTER_EQUIP_SLOT.GLOVES), WornIn(E_CHARACTER_EQUIP_SLOT.HEAD)));
+
+        // Asked again with the best already worn, the popup says so and closes at once.
+        player.Click("AutoEquip");
+        player.Until(s => s.Shows("UI_NMessageBox") && s.HasText(Ostrel.UI.UI_EquipAutoWear_Popup.ALREADY_BEST_TEXT) && !s.Shows(AutoWear), timeout: 10,
+            expectation: "the notice that the best is worn, and no popup");
     }
 
     /// <summary>
