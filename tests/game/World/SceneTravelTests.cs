@@ -217,4 +217,23 @@ public sealed class SceneTravelTests : TrafficFixture, IDisposable
         matching.OnCanceledPartyMatch(E_RESULT.SUCCESSED, E_MATCH_CMD.DUNGEON_JOIN_CANCEL);
         Assert.Equal([true], answers);
     }
+
+    /// <summary>In a quest party the question warns of the quest given up, whether a match runs or not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAskedMoveInAQuestPartyWarnsThatTheQuestIsGivenUp(bool matching)
+    {
+        PacketFlow_Party.SC_GlobalPartySync(new SC_GlobalPartySync
+        {
+            joinKey = 77, partyType = PartyType.QUEST_PARTY, realm = E_REALM.EMPIRE, numOfMembers = 1,
+            members = [new GlobalPartyMember { charNo = 11, characterIndex = 1000110, memberState = PartyMemberState.ONLINE, charNick = "용사" }],
+        });
+        Assert.Equal(PartyType.QUEST_PARTY, PartyManager.PlayerPartyType);
+        if (matching)
+            PartyMatchingManager.instance.RequestPartyMatch(PartyMatchingManager.PartyMatchTypes.Indun, Dungeon);
+
+        m_scenes.AskToMoveScene(OtherField, static _ => { });
+        Assert.Equal(("확인", "퀘스트를 포기하고 파티를 떠나겠습니까?\n[고개](으)로 이동합니다."), ShownBox);
+    }
 }
