@@ -64,6 +64,12 @@ public sealed class SceneTravelTests : TrafficFixture, IDisposable
         m_scenes.GoToNextScene(Field, args);
         Assert.Equal(SceneManager.JoinSceneArgs.Result.SameScene, args.result);
         Assert.False(PacketLock<CS_DisconnectHost>.IsLock);
+
+        // A party match into the map the player stands in moves anyway.
+        m_scenes.GoToNextScene(Field, true);
+        Assert.True(PacketLock<CS_DisconnectHost>.IsLock);
+        Receive(new SC_LeaveField { eResult = E_RESULT.SUCCESSED });
+        Assert.Equal([Field], m_loads);
     }
 
     [Fact]
