@@ -69,6 +69,24 @@ public sealed class ItemWidgetTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void AnItemWornInAnotherPresetShowsTheTagWithoutCaptionUntilThatPresetIsSelected()
+    {
+        var bow = Item(ItemWorld.Bow);
+        var slot = (int)ItemDataTable.SubTypeToEquipSlotIndex(bow.SubType);
+        ItemWorld.ArcherData.SetInvenItem(bow.ToInvenItem(), slot, E_PRESET_TYPE.RAID);
+        var tag = Build<UI_ItemExpressionTags>();
+
+        tag.UpdateView(bow);
+        Assert.True(tag.m_imgBack!.Enabled);
+        Assert.Equal("", tag.m_txtInfo!.Text);
+
+        ItemWorld.ArcherData.SetPresetIndex((int)E_PRESET_TYPE.RAID);
+        tag.UpdateView(bow);
+        Assert.Equal(UI_ItemExpressionTags.TEXT_EQUIPPED, tag.m_txtInfo.Text);
+        Assert.Equal(TextAnchor.MiddleCenter, tag.m_txtInfo.Alignment);
+    }
+
+    [Fact]
     public void AnEmptyEquipmentPlaceShowsItsSilhouetteUntilItHoldsAnItem()
     {
         var back = Build<UI_ItemExpressionEquipSlotBack>();
