@@ -12,7 +12,7 @@ namespace Ostrel.Tests.Content.Cutscenes;
 /// refuses a group twice in a scene. A prop placed twice under one id replaces the first. A cinema mask or camera spin started again replaces the one before, and the lobby fills a
 /// class's cutscene container before each showing. A zoom reaches the scene's own camera where there is no camera rig.
 /// The mode pauses quest progress only when asked, always resumes it at its end but during a field-boss battle, and
-/// the time scale and the boss banner are restored or replaced as the mode's helpers promise.
+/// the time scale, the boss banner and the cutscene music are restored, replaced or faded as the mode's helpers promise.
 /// </summary>
 [Collection(TableCollection.Name)]
 public sealed class MovieSceneManagerTests : EngineTest, IDisposable
@@ -480,6 +480,35 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
         Assert.Equal(0, OpenBanners());
         m_movies.EndMovieSceneUI();
     }
+
+    [Fact]
+    public void CutsceneMusicStartsSilentFadesInAndOnItsStopFadesOutAndGoes()
+    {
+        var template = SceneObject.CreateTemplate("CutsceneMusic");
+        template.AddComponent<Hearth.Audio.AudioSource>();
+        Hearth.Assets.BuiltInResources.Register("Sound/CutsceneMusic", template);
+
+        m_movies.PlayBGM("Sound/NoSuchSource", "theme");
+        Assert.Empty(MusicSources());
+
+        m_movies.PlayBGM("Sound/CutsceneMusic", "theme");
+        var source = Assert.Single(MusicSources());
+        Assert.True(source.Loop);
+        Assert.Equal(0f, source.Volume);
+        Host.RunFor(0.25);
+        Assert.InRange(source.Volume, 0.1f, 0.9f);
+        Host.RunFor(0.5);
+        Assert.Equal(1f, source.Volume);
+
+        m_movies.StopBGM();
+        Host.RunFor(0.25);
+        Assert.InRange(source.Volume, 0.1f, 0.9f);
+        Host.RunFor(0.5);
+        Assert.Empty(MusicSources());
+    }
+
+    private static List<Hearth.Audio.AudioSource> MusicSources() =>
+        [.. SceneObject.FindComponents<Hearth.Audio.AudioSource>(includeInactive: true).Where(source => source.SceneObject.IsAlive() && !source.SceneObject.IsTemplate)];
 
     private static int OpenBanners() =>
         SceneObject.FindComponents<UI_BossIntro>(includeInactive: false).Count(banner => banner.SceneObject.ActiveInHierarchy);
