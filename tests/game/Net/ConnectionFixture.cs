@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Hearth;
 using NNetwork;
 using QarnLib;
@@ -26,13 +24,10 @@ public abstract class ConnectionFixture : EngineTest
 
     protected LoginServerHandler LoginActor => (LoginServerHandler)Network.LoginServerActor!;
 
-    /// <summary>A port on loopback that nothing listens on.</summary>
-    protected static int ClosedPort() => LoopbackPorts.Closed;
-
     /// <summary>Opens a game connection whose session the tests then report events on, as the library would.</summary>
     protected Session OpenGameSession()
     {
-        Assert.True(Network.ConnectGameServer("127.0.0.1", ClosedPort()));
+        Assert.True(Network.ConnectGameServer("127.0.0.1", LoopbackPorts.Closed));
         return Network.GameServerConnector!.Session!;
     }
 }

@@ -49,13 +49,13 @@ public class ConnectionStateTests : ConnectionFixture
     [InlineData(true, 0)]
     public void ALoginConnectionClosedBeforeItsAnswerReturnsOnceToTheStartUpScene(bool answered, int returns)
     {
-        Assert.True(Network.StartProcess("127.0.0.1", ClosedPort()));
+        Assert.True(Network.StartProcess("127.0.0.1", LoopbackPorts.Closed));
         var login = Network.LoginServerConnector!.Session!;
         Ostrel.Platform.PlatformMipo.MipoLoginSelected = false;
         LoginActor.OnConnect(login, SessionResult.PassportSuccess);
         Assert.True(PacketLock<Share.CS_LoginDebug>.IsLock);
         if (answered)
-            LoginActor.OnLogin(login, new Share.SC_Login { eResult = Share.E_RESULT.SUCCESSED, szIP = "127.0.0.1", wPort = (ushort)ClosedPort() });
+            LoginActor.OnLogin(login, new Share.SC_Login { eResult = Share.E_RESULT.SUCCESSED, szIP = "127.0.0.1", wPort = (ushort)LoopbackPorts.Closed });
         int before = IntroLoads();
         // The close is reported twice, as the server's close message and then the socket's end may both be.
         LoginActor.OnDisconnect(login);
@@ -89,7 +89,7 @@ public class ConnectionStateTests : ConnectionFixture
         var old = OpenGameSession();
         var oldConnector = Network.GameServerConnector;
         Handler.CurrentConnectState = ServerConnectState.GameServer_TryDisconnect;
-        NetworkManager.ChangeServerInfo = new NetworkManager.ServerInfomation { IP = "127.0.0.1", Port = (ushort)ClosedPort(), ConnectPass = "p" };
+        NetworkManager.ChangeServerInfo = new NetworkManager.ServerInfomation { IP = "127.0.0.1", Port = (ushort)LoopbackPorts.Closed, ConnectPass = "p" };
         GameActor.OnDisconnect(old);
         Assert.NotSame(oldConnector, Network.GameServerConnector);
         Assert.False(NetworkManager.ChangeServerInfo.IsReady);

@@ -65,7 +65,7 @@ public class DispatchTests : ConnectionFixture
         var answer = new SC_Login { eResult = E_RESULT.FAILED };
         answer.Serialize(new SerializerWriter(buffer));
         LoginActor.PushPacket(login, answer.Id, buffer);
-        Assert.True(Network.StartProcess("127.0.0.1", ClosedPort()));
+        Assert.True(Network.StartProcess("127.0.0.1", LoopbackPorts.Closed));
         Host.StepFrames(1);
         Assert.Equal(ServerConnectState.GameServer_LoginDuplIcate, Handler.CurrentConnectState);
     }
