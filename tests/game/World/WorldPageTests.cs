@@ -43,8 +43,7 @@ public sealed class WorldPageTests : EngineTest
         BuiltInResources.Register("UI/Prefab/UI_MapChaseIndicator", Frame("UI_MapChaseIndicator"));
 
         var page = m_ui.PageController.Open<UIPage_InGameField>(true);
-        for (var frame = 0; frame < 30; frame++)
-            Host.StepFrames(1);
+        Host.StepFrames(30);
 
         Assert.False(page.BackCulling);
         Assert.False(page.ShowTopBar);
@@ -72,8 +71,7 @@ public sealed class WorldPageTests : EngineTest
 
         var page = raid ? (UIPageBase)m_ui.PageController.Open<UIPage_InGameRaidDungeon>(true) : m_ui.PageController.Open<UIPage_InGameDungeon>(true);
         Assert.IsType(pageType, page);
-        for (var frame = 0; frame < 30; frame++)
-            Host.StepFrames(1);
+        Host.StepFrames(30);
 
         Assert.False(page.BackCulling);
         Assert.False(page.ShowTopBar);
