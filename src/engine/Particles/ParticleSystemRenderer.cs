@@ -63,9 +63,11 @@ public sealed class ParticleSystemRenderer : Renderer
     internal override Matrix4x4 DrawMatrixFor(Camera camera)
     {
         // The quads depend only on which way the camera looks: another camera of the frame turned the same way
-        // (the water's view below its surface) draws the quads already built.
+        // (the water's view below its surface) draws the quads already built. Flat quads face no camera at all, so
+        // every camera of the frame draws the ones built for the first.
         if (m_builtFrame != Hearth.Time.FrameCount
-            || (!ReferenceEquals(camera, m_builtFor) && (!camera.IsAlive() || camera.Transform.Rotation != m_builtRotation)))
+            || (RenderMode != ParticleSystemRenderMode.Horizontal && !ReferenceEquals(camera, m_builtFor)
+                && (!camera.IsAlive() || camera.Transform.Rotation != m_builtRotation)))
             Build(camera);
         return Matrix4x4.Identity;
     }
