@@ -90,16 +90,7 @@ public static class HeadShape
         for (var r = step; r <= reach; r += step)
             if (Skin(s_core + direction * r) < 0f)
                 inside = r;
-        float lo = inside, hi = inside + step;
-        for (var i = 0; i < 24; i++)
-        {
-            var mid = (lo + hi) * 0.5f;
-            if (Skin(s_core + direction * mid) < 0f)
-                lo = mid;
-            else
-                hi = mid;
-        }
-        return s_core + direction * lo;
+        return s_core + direction * Crossing(r => s_core + direction * r, inside, inside + step);
     }
 
     /// <summary>
@@ -143,17 +134,26 @@ public static class HeadShape
             near -= step;
         if (near <= s_core.Z - 0.3f)
             return (new Vector3(x, y, float.MinValue), Vector3.UnitZ);
-        float lo = near, hi = near + step;
+        var at = new Vector3(x, y, Crossing(z => new Vector3(x, y, z), near, near + step));
+        return (at, SkinNormal(at));
+    }
+
+    /// <summary>
+    /// Where the skin is crossed along a line between <paramref name="inside"/> (within the skin) and
+    /// <paramref name="outside"/>, narrowed down by halves: the last place along it found within.
+    /// </summary>
+    private static float Crossing(Func<float, Vector3> along, float inside, float outside)
+    {
+        float lo = inside, hi = outside;
         for (var i = 0; i < 24; i++)
         {
             var mid = (lo + hi) * 0.5f;
-            if (Skin(new Vector3(x, y, mid)) < 0f)
+            if (Skin(along(mid)) < 0f)
                 lo = mid;
             else
                 hi = mid;
         }
-        var at = new Vector3(x, y, lo);
-        return (at, SkinNormal(at));
+        return lo;
     }
 
     /// <summary>About how far <paramref name="p"/> lies outside an oval, exact on its surface and near it.</summary>
