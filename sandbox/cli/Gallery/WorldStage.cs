@@ -87,13 +87,13 @@ internal static class WorldStage
     private static (SceneObject?, float) Monster(string prefab)
     {
         var model = MonsterModels.All.FirstOrDefault(m => m.PrefabName == prefab);
-        var template = Archive.Find(MonsterModels.ArchiveName)?.LoadAsset<SceneObject>(MonsterModels.AssetPath(prefab));
-        if (model is null || !template.IsAlive())
+        if (model is null)
         {
             Console.Error.WriteLine($"gallery: the archive has no template {prefab}");
             return (null, 0f);
         }
-        return (EngineObject.Instantiate(template!), model.Height);
+        var copy = ModelShots.Monster(prefab);
+        return copy.IsAlive() ? (copy, model.Height) : (null, 0f);
     }
 
     private static (SceneObject?, float) Player(string className)
