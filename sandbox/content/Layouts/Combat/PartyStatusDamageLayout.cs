@@ -73,7 +73,7 @@ public static class PartyStatusDamageLayout
         rank.SceneObject.AddComponent<Outline>().EffectColor = Theme.Hex(0x000000, 0.8f);
         var mine = DamageGauge("MyGauge", Theme.Hex(0xb88a3e));
         var other = DamageGauge("OtherGauge", Theme.Hex(0x3f7fc0));
-        var name = OneLine(Label("", TextSize, Theme.Text, TextAnchor.MiddleLeft).Named("Name"));
+        var name = Fitted(Label("", TextSize, Theme.Text, TextAnchor.MiddleLeft).Named("Name"), SmallestText);
         name.SceneObject.AddComponent<Outline>().EffectColor = Theme.Hex(0x000000, 0.8f);
         var gauges = Node("Gauges");
         Adopt(gauges, [mine, other, name]);
@@ -114,21 +114,12 @@ public static class PartyStatusDamageLayout
         box.Pivot = new Vector2(1, 0.5f);
         box.SizeDelta = new Vector2(FigureWidth - Theme.Space.S, 0);
         box.AnchoredPosition = new Vector2(-Theme.Space.S, 0);
-        OneLine(text);
+        Fitted(text, SmallestText);
         var gauge = node.AddComponent<UI_GaugeSimple>();
         gauge.m_ImageGauge = image;
         gauge.m_Message = text;
         gauge.m_TextFormat = "{0:#,##0}";
         return gauge;
-    }
-
-    private static Label OneLine(Label label)
-    {
-        label.HorizontalOverflow = LineWrap.Overflow;
-        label.ResizeTextForBestFit = true;
-        label.ResizeTextMinSize = SmallestText;
-        label.ResizeTextMaxSize = (int)label.FontSize;
-        return label;
     }
 
     /// <summary>What the meter shows once the player has dealt damage: its ranked row and its own row, both its whole share.</summary>
